@@ -1,0 +1,82 @@
+using System.Text;
+
+namespace Kuvo.Engine;
+
+/// <summary>The compiled content of a folder: pictures, sounds and resources by name, and the fonts.</summary>
+public sealed class ContentStore : IDisposable
+{
+    public const string SpritePrefix = "art/", ClipPrefix = "sound/", ResourcePrefix = "data/";
+
+    readonly List<ContentPack> packs = [];
+    readonly Dictionary<string, VectorSprite> sprites = [];
+    readonly Dictionary<string, AudioClip> clips = [];
+
+    /// <summary>Opens the packs at the top of the folder; see <see cref="Mount"/> for the others.</summary>
+    public ContentStore(string folder)
+    {
+        Folder = folder;
+        Fonts = new FontLibrary(Path.Combine(folder, "fonts"));
+        foreach (string pack in Directory.GetFiles(folder, "*.pack"))
+            Mount(pack);
+    }
+
+    public string Folder { get; }
+
+    public FontLibrary Fonts { get; }
+
+    /// <summary>Adds the entries of a pack, given by its path from <see cref="Folder"/>.</summary>
+    public void Mount(string path) => packs.Add(new ContentPack(Path.Combine(Folder, path)));
+
+    /// <summary>The named picture; a missing one is logged as a fault.</summary>
+    public VectorSprite? Sprite(string name)
+    {
+        if (sprites.TryGetValue(name, out var sprite))
+            return sprite;
+        if (PackOf(SpritePrefix + name) is not { } pack)
+            return Missing<VectorSprite>("picture", name);
+        return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!);
+    }
+
+    /// <summary>The named sound; a missing one is logged as a fault.</summary>
+    public AudioClip? Clip(string name) => FindClip(name) ?? Missing<AudioClip>("sound", name);
+
+    /// <summary>The sound at a path, named after the path's last part; none when there is no such sound.</summary>
+    public AudioClip? FindClip(string path)
+    {
+        if (clips.TryGetValue(path, out var clip))
+            return clip;
+        string entry = ClipPrefix + path;
+        if (PackOf(entry) is not { } pack)
+            return null;
+        int sampleCount = OpusCodec.SampleCount(pack.Read(entry, sizeof(int)));
+        return clips[path] = new AudioClip(path[(path.LastIndexOf('/') + 1)..], sampleCount, () => OpusCodec.Decode(pack.Read(entry)));
+    }
+
+    public byte[]? Resource(string name) => PackOf(ResourcePrefix + name)?.Read(ResourcePrefix + name);
+
+    public string? Text(string name) => Resource(name) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>The names of all resources that begin like this.</summary>
+    public IEnumerable<string> ResourceNames(string start) => packs.SelectMany(pack => pack.Names)
+        .Where(name => name.StartsWith(ResourcePrefix + start, StringComparison.Ordinal)).Select(name => name[ResourcePrefix.Length..]);
+
+    public void ReleaseUnused()
+    {
+        foreach (var clip in clips.Values)
+            clip.Release();
+    }
+
+    public void Dispose()
+    {
+        packs.ForEach(pack => pack.Dispose());
+        Fonts.Dispose();
+    }
+
+    static T? Missing<T>(string kind, string name) where T : class
+    {
+        Log.Fault($"ContentStore: there is no {kind} named '{name}'.");
+        return null;
+    }
+
+    ContentPack? PackOf(string entry) => packs.Find(pack => pack.Has(entry));
+}

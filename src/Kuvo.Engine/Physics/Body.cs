@@ -1,0 +1,23 @@
+namespace Kuvo.Engine;
+
+/// <summary>Lets its node fall and collide with other bodies. A kinematic body goes where the node is put and stops the others.</summary>
+public sealed class Body : Component
+{
+    public bool IsKinematic { get; set; }
+
+    public float GravityScale { get; set; } = 1;
+
+    /// <summary>World units a second.</summary>
+    public Vector2 Velocity { get; set; }
+
+    /// <summary>Degrees a second.</summary>
+    public float Spin { get; set; }
+
+    public bool KeepsRotation { get; set; }
+
+    public float Bounce { get; init; }
+
+    protected override void OnEnable() => (Stage.Physics.Bodies ??= new BodyWorld()).Add(this);
+
+    protected override void OnDisable() => Stage.Physics.Bodies!.Remove(this);
+}

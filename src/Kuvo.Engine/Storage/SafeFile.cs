@@ -1,0 +1,40 @@
+namespace Kuvo.Engine;
+
+/// <summary>File operations that never leave half a file and never lose an unreadable one.</summary>
+public static class SafeFile
+{
+    /// <summary>Writes to a temporary file, flushes it and renames it, so a kill leaves the old file or the new one.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        string temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        try
+        {
+            using (var stream = new FileStream(temporary, options))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+    }
+
+    /// <summary>Renames a damaged file to the first free "name.damaged-N" and returns that path.</summary>
+    public static string SetAside(string path)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(candidate => !Path.Exists(candidate));
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Whether the exception is the file system's refusal rather than a bug.</summary>
+    public static bool IsFileError(this Exception error) => error is IOException or UnauthorizedAccessException;
+}
