@@ -1,0 +1,22 @@
+namespace Kuvo.Content;
+
+/// <summary>Copies the fonts out of their packages.</summary>
+public static class Fonts
+{
+    static readonly string[] IndicScripts = ["Devanagari", "Gujarati", "Gurmukhi", "Kannada", "Tamil"];
+
+    public static FontLibrary Install(Folders folders)
+    {
+        string target = Path.Combine(folders.Output, "fonts");
+        foreach (var (weight, number) in new[] { ("Regular", 400), ("Bold", 700) })
+        {
+            Copy(folders.Package($"@expo-google-fonts/andika/Andika_{number}{weight}.ttf"), $"Andika-{weight}.ttf");
+            foreach (string name in IndicScripts.Select(script => $"NotoSans{script}-{weight}.ttf"))
+                Copy(Path.Combine(folders.NotoFonts, name), name);
+        }
+
+        return new FontLibrary(target);
+
+        void Copy(string source, string name) => ContentBuild.WriteIfChanged(Path.Combine(target, name), File.ReadAllBytes(source));
+    }
+}

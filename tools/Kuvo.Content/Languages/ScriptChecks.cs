@@ -1,0 +1,83 @@
+using System.Text;
+
+namespace Kuvo.Content;
+
+/// <summary>
+/// Holds every language's scripts against the reference version. There, "@only" or "@except" names the languages that have the script,
+/// and a list's rules are "at least N", "pictures" (its keys are picture names) and "optional".
+/// </summary>
+public sealed class ScriptChecks(LanguageSources languages, ArtSources art, FontLibrary fonts, Problems problems)
+{
+    const string AtLeast = "at least ";
+
+    public void Run()
+    {
+        CheckSet(languages.Scripts);
+        CheckSet(languages.Menus);
+    }
+
+    static bool IsWanted(Script reference, string language) =>
+        (!reference.Directives.TryGetValue("only", out string? only) || only.Split(' ').Contains(language))
+        && !reference.Directives.GetValueOrDefault("except", "").Split(' ').Contains(language);
+
+    void CheckSet(List<ScriptFile> files)
+    {
+        string[] codes = [.. files.Select(file => file.Language).Distinct()];
+        foreach (var versions in files.GroupBy(file => file.Name))
+        {
+            var reference = LanguageSources.Reference(versions);
+            foreach (string language in codes.Where(code => IsWanted(reference.Script, code) && versions.All(file => file.Language != code)))
+                problems.Add(languages.PathOf(language, versions.Key), 1, "this script is missing");
+            foreach (var file in versions)
+            {
+                if (!IsWanted(reference.Script, file.Language))
+                    problems.Add(file.File, 1, $"unused script: {reference.File} leaves this language out");
+                CheckKeys(file, reference.Script);
+                CheckLists(file, reference.Script);
+                file.Script.Lines.ForEach(line => CheckText(file, line));
+            }
+        }
+    }
+
+    void CheckKeys(ScriptFile file, Script reference)
+    {
+        foreach (var model in reference.Lines.Where(line => line.List is null && file.Script.Find(line.Key) is null))
+            problems.Add(file.File, file.Script.Lines.LastOrDefault()?.Number ?? 1, $"missing key '{model.Key}'");
+        foreach (var line in file.Script.Lines)
+        {
+            var model = reference.Find(line.Key);
+            if (file.Script.Find(line.Key, line.List)!.Number != line.Number)
+                problems.Add(file.File, line.Number, $"key '{line.Key}' stands twice");
+            else if (line.List is null && model is null)
+                problems.Add(file.File, line.Number, $"unused key '{line.Key}'");
+            else if (line.List is null && (line.Spoken is null) != (model!.Spoken is null))
+                problems.Add(file.File, line.Number, $"key '{line.Key}' takes '{(model.Spoken is null ? ':' : '=')}'");
+        }
+    }
+
+    void CheckLists(ScriptFile file, Script reference)
+    {
+        foreach (var list in file.Script.Lists.Where(list => !reference.Lists.Exists(model => model.Name == list.Name)))
+            problems.Add(file.File, list.Number, $"unused list '{list.Name}'");
+        foreach (var model in reference.Lists)
+        {
+            string[] rules = model.Rules.Split(',', StringSplitOptions.TrimEntries);
+            var header = file.Script.Lists.Find(list => list.Name == model.Name);
+            var lines = file.Script.Lines.FindAll(line => line.List == model.Name);
+            int least = rules.Where(rule => rule.StartsWith(AtLeast, StringComparison.Ordinal)).Select(rule => int.TryParse(rule[AtLeast.Length..], out int n) ? n : 1).FirstOrDefault(1);
+            if (lines.Count < least && (lines.Count > 0 || !rules.Contains("optional")))
+                problems.Add(file.File, header?.Number ?? 1, $"list '{model.Name}' has {lines.Count} entries and needs {least}");
+            if (rules.Contains("pictures"))
+                lines.ForEach(line => art.Require(line.Key, file.File, line.Number));
+        }
+    }
+
+    void CheckText(ScriptFile file, ScriptLine line)
+    {
+        foreach (var rune in line.Text.EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format && fonts.Default().FaceFor(rune.Value) is null)
+                problems.Add(file.File, line.Number, $"no font has the character '{rune}' (U+{rune.Value:X4})");
+        }
+    }
+}

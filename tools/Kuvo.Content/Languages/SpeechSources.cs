@@ -1,0 +1,49 @@
+using System.Text;
+
+namespace Kuvo.Content;
+
+/// <summary>A clip for every spoken line: the recording "SCRIPT/KEY.wav" (or "SCRIPT/LIST/KEY.wav") beside the script, else the language's voice.</summary>
+public sealed class SpeechSources(Folders folders, LanguageSources languages, Cache cache)
+{
+    const int BitsPerSecond = 28000;
+    const float Loudness = 0.17f, Peak = 0.8f;
+
+    readonly List<(ScriptFile File, ScriptLine Line, string PhonemeKey)> synthesised = [];
+    readonly Synthesiser synthesiser = new(folders);
+
+    public List<Product> Products() =>
+        [.. languages.Scripts.SelectMany(file => file.Script.Lines.Where(line => line.Spoken is not null).Select(line => ProductOf(file, line)))];
+
+    /// <summary>Writes, for each language, what its voice made of every line.</summary>
+    public void WritePhonemes()
+    {
+        foreach (var language in synthesised.Where(entry => cache.Has(entry.PhonemeKey)).GroupBy(entry => entry.File.Language))
+        {
+            var lines = language.Select(e => $"{e.File.Name}/{e.Line.Key}\t{e.Line.Spoken}\t{Encoding.UTF8.GetString(cache.Read(e.PhonemeKey))}\n");
+            ContentBuild.WriteIfChanged(Path.Combine(folders.Phonemes, language.Key + ".txt"), Encoding.UTF8.GetBytes(string.Concat(lines)));
+        }
+    }
+
+    static byte[] Finish(float[] samples) => OpusCodec.Encode(Wave.Level(Wave.Trim(samples), Loudness, Peak), BitsPerSecond);
+
+    Product ProductOf(ScriptFile file, ScriptLine line)
+    {
+        string pack = $"voices/{file.Language}.pack";
+        string entry = ContentStore.ClipPrefix + Script.ClipPath(file.Language, file.Name, line, languages.Setting(file.Language, "suffix"));
+        string recording = Path.Combine(Path.ChangeExtension(file.File, null), line.List ?? "", line.Key + ".wav");
+        if (File.Exists(recording))
+            return new Product(pack, entry, recording, $"recording 1 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Read(File.ReadAllBytes(recording))));
+
+        string voice = languages.Setting(file.Language, "voice"), recipe = $"speech 1 {voice} {line.Spoken}";
+        string key = Product.Hash(Encoding.UTF8.GetBytes(recipe)), phonemeKey = key + ".phonemes";
+        synthesised.Add((file, line, phonemeKey));
+        var ordered = cache.Has(key) ? null : synthesiser.Order(voice, line.Spoken!);
+        return new Product(pack, entry, file.File, recipe, () =>
+        {
+            var (samples, phonemes) = ordered!();
+            cache.Write(phonemeKey, Encoding.UTF8.GetBytes(phonemes));
+            return Finish(samples);
+        })
+        { SourceLine = line.Number };
+    }
+}

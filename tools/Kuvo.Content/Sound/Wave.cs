@@ -1,0 +1,71 @@
+namespace Kuvo.Content;
+
+/// <summary>Mono samples from -1 to 1 at the app's rate, and what the build does to them.</summary>
+public static class Wave
+{
+    const int Rate = AudioClip.SampleRate, FilterReach = 12;
+    const float Silence = 0.01f;
+
+    /// <summary>Reads a 16-bit PCM WAV file of any rate.</summary>
+    public static float[] Read(byte[] file)
+    {
+        int channels = 0, rate = 0;
+        for (int at = 12; at + 8 <= file.Length; at += 8 + ((BitConverter.ToInt32(file, at + 4) + 1) & ~1))
+        {
+            var id = file.AsSpan(at, 4);
+            if (id.SequenceEqual("fmt "u8) && BitConverter.ToInt16(file, at + 22) == 16)
+                (channels, rate) = (BitConverter.ToInt16(file, at + 10), BitConverter.ToInt32(file, at + 12));
+            if (id.SequenceEqual("data"u8) && rate > 0)
+                return FromPcm(file.AsSpan(at + 8, (int)Math.Min(BitConverter.ToUInt32(file, at + 4), file.Length - at - 8)), rate, channels);
+        }
+
+        throw new InvalidDataException("a recording must be a 16-bit PCM WAV file");
+    }
+
+    public static float[] FromPcm(ReadOnlySpan<byte> pcm, int rate, int channels = 1)
+    {
+        float[] samples = new float[pcm.Length / 2 / channels];
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = BitConverter.ToInt16(pcm[(i * 2 * channels)..]) / 32768f;
+        return Resample(samples, rate);
+    }
+
+    /// <summary>Cuts the silence off both ends, leaving a breath.</summary>
+    public static float[] Trim(float[] samples)
+    {
+        float floor = Peak(samples) * Silence;
+        int first = Array.FindIndex(samples, s => Math.Abs(s) > floor), last = Array.FindLastIndex(samples, s => Math.Abs(s) > floor);
+        if (first < 0)
+            throw new InvalidDataException("this makes no sound");
+        return samples[Math.Max(0, first - (Rate / 100))..Math.Min(samples.Length, last + (Rate / 25))];
+    }
+
+    /// <summary>Brings the sounding part to a mean level, as far as the peak allows.</summary>
+    public static short[] Level(float[] samples, float loudness, float peak)
+    {
+        float loudest = Peak(samples);
+        float mean = MathF.Sqrt(samples.Where(s => Math.Abs(s) > loudest * Silence).Average(s => s * s));
+        float gain = Math.Min(loudness / mean, peak / loudest) * short.MaxValue;
+        return Array.ConvertAll(samples, s => (short)(s * gain));
+    }
+
+    static float Peak(float[] samples) => samples.Length == 0 ? 0 : samples.Max(Math.Abs);
+
+    static float[] Resample(float[] input, int rate)
+    {
+        double step = (double)rate / Rate;
+        float cutoff = (float)Math.Min(1, 1 / step);
+        float[] output = new float[(int)(input.Length / step)];
+        for (int i = 0; i < output.Length; i++)
+        {
+            double centre = i * step;
+            for (int j = Math.Max(0, (int)centre - FilterReach + 1); j <= (int)centre + FilterReach && j < input.Length; j++)
+            {
+                float distance = (float)(j - centre), window = 1 - (distance * distance / (FilterReach * FilterReach));
+                output[i] += input[j] * window * window * (distance == 0 ? cutoff : MathF.Sin(MathF.PI * distance * cutoff) / (MathF.PI * distance));
+            }
+        }
+
+        return output;
+    }
+}
