@@ -1,0 +1,44 @@
+namespace Kuvo.Desktop;
+
+/// <summary>Steps the app sixty times a second whatever the monitor does, and draws only when something has changed.</summary>
+static class GameLoop
+{
+    /// <summary>After a longer hitch the game waits for the child instead of rushing to catch up.</summary>
+    const int MaxStepsAtOnce = 6;
+
+    public static void Play(AppOptions options, DesktopPlatform platform, ContentStore content, bool fullscreen)
+    {
+        using var window = new Window(fullscreen);
+        platform.Window = window;
+        using var surface = WindowSurface.Create(window);
+        using var app = new KuvoApp(options, platform, content);
+        using var renderer = new Renderer(app.Stage, surface.Gpu);
+        var events = new EventPump(window, app.Stage);
+        app.Stage.Step();
+        surface.Present(renderer);
+        if (content.Sprite(Art.AppIcon) is { } icon)
+            window.SetIcon(icon);
+        using var speaker = Speaker.Open(app.Stage.Audio);
+        Run(app.Stage, events, () => surface.Present(renderer));
+    }
+
+    static void Run(Stage stage, EventPump events, Action draw)
+    {
+        var stepTime = TimeSpan.FromSeconds(Stage.StepTime);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var due = stepTime;
+        while (events.Pump(waitForOne: stage.IsPaused))
+        {
+            if (stage.IsPaused)
+                continue;
+            if (clock.Elapsed - due > stepTime * MaxStepsAtOnce)
+                due = clock.Elapsed;
+            for (var now = clock.Elapsed; due <= now; due += stepTime)
+                stage.Step();
+            if (stage.NeedsDrawing)
+                draw();
+            if (due - clock.Elapsed is { Ticks: > 0 } rest)
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
+}

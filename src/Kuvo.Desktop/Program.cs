@@ -1,0 +1,32 @@
+using System.CommandLine;
+using Kuvo;
+using Kuvo.Desktop;
+using Kuvo.Localization;
+
+Option<string> edition = new("--edition") { Description = "The edition to play; by default that of the system's language, else english.", HelpName = "NAME" };
+Option<bool> fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 switches)." };
+Option<bool> developer = new("--dev") { Description = "Switch on the developer test mode." };
+Option<string> dataFolder = new("--data-dir") { Description = "Keep settings, profiles and pictures in this folder.", HelpName = "DIR" };
+RootCommand command = new("Kuvo: learning games for young children.") { edition, fullscreen, developer, dataFolder };
+
+command.SetAction(arguments =>
+{
+    try
+    {
+        var content = AppFolders.OpenContent();
+        var platform = new DesktopPlatform();
+        string name = Editions.Choose(content, arguments.GetValue(edition), platform.SystemLanguage);
+        var options = new AppOptions(name, arguments.GetValue(dataFolder) ?? AppFolders.DataFolderOf(name), Seed: Random.Shared.Next())
+        {
+            IsDeveloperMode = arguments.GetValue(developer),
+        };
+        GameLoop.Play(options, platform, content, arguments.GetValue(fullscreen));
+        return 0;
+    }
+    catch (StartException error)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
+});
+return command.Parse(args).Invoke();

@@ -1,0 +1,66 @@
+namespace Kuvo.Desktop;
+
+/// <summary>The resizable, high-density-aware native window.</summary>
+sealed unsafe class Window : IDisposable
+{
+    const int StartWidth = 1280, StartHeight = 720, MinWidth = 640, MinHeight = 360, IconSide = 128;
+
+    public Window(bool fullscreen)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetAppMetadata("Kuvo", KuvoApp.Version, "kuvo");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+            throw new StartException("Kuvo needs a display, and none was found.");
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        if (Environment.GetEnvironmentVariable("KUVO_RENDERER") != "raster")
+            Handle = SDL_CreateWindow("Kuvo", StartWidth, StartHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        CanUseGl = Handle is not null;
+        if (!CanUseGl)
+            Handle = SDL_CreateWindow("Kuvo", StartWidth, StartHeight, flags);
+        if (Handle is null)
+            throw new StartException($"Kuvo cannot open its window: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public bool CanUseGl { get; }
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
+
+    public void ToggleFullscreen() => SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void SetTextInput(bool wanted) => _ = wanted ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
+
+    public void SetIcon(VectorSprite icon)
+    {
+        using var image = icon.Rasterise(IconSide);
+        using var pixels = Texture.From(image);
+        fixed (Color* first = pixels.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)first, pixels.Width * sizeof(Color));
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Kuvo;
+
+/// <summary>Clouds that drift across the menu's sky, each at its own pace.</summary>
+public sealed class Clouds : Component
+{
+    public const string Tag = "Clouds";
+    const string FlyState = "cloud_fly";
+    const float CrossingTime = 200, Reach = 290;
+
+    public float minSpeed = 1, maxSpeed = 3;
+
+    public static Node Build(Node main)
+    {
+        var sky = main.Child(Tag).Tagged(Tag).On(Layer.Backdrop, 2);
+        sky.Toggling(startsShown: true, hide: Motions.FadeTo(0).AtEnd(sky.Hide), restartsWhenShown: true);
+        foreach (var (width, y) in new[] { (34f, 44f), (42, 108), (46, 82), (58, 62) })
+            sky.Picture(Art.Get("menu/cloud"), width).At(0, y).Animated(FlyState, new Motion().X((0, -Reach), (CrossingTime, Reach, Ease.Linear)).Looping());
+        return sky.With(new Clouds());
+    }
+
+    protected override void OnEnable() => ResetClouds();
+
+    void ResetClouds()
+    {
+        foreach (var (index, cloud) in Node.Children.Index())
+        {
+            cloud.Animator().Speed = minSpeed + (index * (maxSpeed - minSpeed) / Node.Children.Count);
+            cloud.Animator().Play(FlyState, Stage.CosmeticRandom.NextSingle());
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Kuvo;
+
+/// <summary>Adds up spans of game time; a span that is still running does not count.</summary>
+public sealed class Stopwatch
+{
+    float total;
+    float? startTime;
+
+    public void Start() => startTime = Stage.Current.Time;
+
+    public void Stop()
+    {
+        total += (Stage.Current.Time - startTime) ?? 0;
+        startTime = null;
+    }
+
+    public void Reset() => (total, startTime) = (0, null);
+
+    public float GetTotalTime() => total;
+}

@@ -1,0 +1,62 @@
+namespace Kuvo;
+
+// After the last round: praise, the time panel, balloons, and the ways on.
+public abstract partial class BaseSessionedGameManager
+{
+    protected override void OnDisable() => gm.gameTimeDisplay.finishedEvent.Remove(ShowBalloons);
+
+    protected virtual void EndGame()
+    {
+        canPlayDelay?.Stop();
+        gm.gameTimeDisplay.PauseTiming();
+        AnalyticsEventLogger.LogGameInteraction("End_game");
+        DeactivateObject(gm.soundReplayButton);
+        isGameEnded = true;
+        if (CollectsData && gm.ppdm.HasActiveProfile)
+        {
+            gm.ppdm.SortAndSaveWrongAnswersList(incorrectAnswerList);
+            gm.EndUsageSession(unlessSet: GameSessionStatus.Finished);
+        }
+
+        PlayAudioClipWithKuvo(gameEndClip, kuvoThumbsUp);
+        Run(ShowTimeDisplay());
+    }
+
+    protected virtual IEnumerable<Wait> ShowTimeDisplay()
+    {
+        yield return ENDGAME_DISPLAY_DELAY;
+        DeactivateObject(gameContainer);
+        if (Record.difficulty == 0 || isTimerDisabled)
+        {
+            Log.Info("no TIMER with current settings");
+            ShowBalloons();
+            yield break;
+        }
+
+        gm.gameTimeDisplay.finishedEvent.Add(ShowBalloons);
+        gm.gameTimeDisplay.Show();
+    }
+
+    protected void ShowBalloons()
+    {
+        DeactivateObject(gameContainer);
+        ActivateObject(balloonManager);
+        DeactivateObject(kuvo?.Node);
+        DeactivateObject(kuvoThumbsUp?.Node);
+        DoEventWithDelay(() => sm.PlaySpeech(callToAction), CALL_TO_ACTION_DELAY - sm.GetSpeechPlayTime(callToAction));
+        Run(ShowRestartButton());
+    }
+
+    protected virtual IEnumerable<Wait> ShowRestartButton()
+    {
+        yield return RESTART_DISPLAY_DELAY;
+        ActivateObject(credits);
+        ActivateObject(gm.RestartGameBtn);
+        gm.ProfileStatsBtn.SetPresent(gm.ppdm.HasActiveProfile);
+        gm.gameTimeDisplay.Hide();
+        if (!disableRestartButtonDimmer)
+            ActivateObject(gm.dimmer);
+        if (gm.appSettings.hasGameSuggestions)
+            gm.gsm.ShowGameSuggestion(wrongAnswerCounter);
+    }
+}

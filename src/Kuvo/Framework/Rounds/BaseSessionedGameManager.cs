@@ -1,0 +1,226 @@
+namespace Kuvo;
+
+/// <summary>
+/// The life of every mini-game: content, introduction, a number of rounds ("sessions"), and the celebration.
+/// A game deals each round, judges the child's input and calls <see cref="EndSession"/> when the round is won.
+/// </summary>
+public abstract partial class BaseSessionedGameManager : GameManager
+{
+    public const string Tag = "GameManager";
+    protected const Layer BG_LAYER_NAME = Layer.Background, FG_LAYER_NAME = Layer.Foreground;
+    const string LOGGER_PREFIX = "BaseSessionedGameManager ";
+
+    public int SESSION_COUNT = 10, SESSION_START_DELAY = 5, ENDGAME_DISPLAY_DELAY = 5, CALL_TO_ACTION_DELAY = 10, RESTART_DISPLAY_DELAY = 10;
+
+    /// <summary>The round after which <see cref="sessionEndClip"/> is spoken; -1 for every round but the last.</summary>
+    public int PLAY_END_CLIP_ON_SESSION = 4;
+
+    public bool isAutoStartDisabled, isTimerDisabled, isProgressBarDisabled, isRoundCounterDisabled;
+    public bool hideEndSessionStars, disableDimmer, disableRestartButtonDimmer, disableSoundReplayBtn, hasWhiteBackButton;
+    public bool hideKuvoWithSessionClips, hideKuvoWithGameStartClip, hideMainSceneKuvo;
+
+    public AudioClip? gameStartClip, gameEndClip, sessionStartClip, sessionEndClip, correctSound, incorrectSound, callToAction;
+    public AudioClip[] cheeringClips = [], gameEndClips = [];
+
+    public StarsCelebration starParticleSystem = null!;
+    public Node? balloonManager, gameContainer, credits;
+    public Animator kuvo = null!, kuvoThumbsUp = null!;
+
+    public int wrongAnswerCounter;
+
+    /// <summary>What was asked each time the child answered wrongly, for the parents' statistics.</summary>
+    public readonly List<string> incorrectAnswerList = [];
+
+    protected int incorrectAnswerCountForRound, correctAnswerCountForRound = 1, roundTotalClicksCount;
+
+    Job? canPlayDelay;
+
+    /// <summary>The current round, from 1; 0 before the first.</summary>
+    public int sessionCounter { get; protected set; }
+
+    public bool isGameEnded { get; protected set; }
+
+    /// <summary>True from the end of a round's question until the round ends.</summary>
+    public bool canPlay { get; protected set; }
+
+    protected static bool isDevMode => gm.appSettings.isDevTestModeEnabled;
+
+    protected static AudioReplayButtonGeneric replayAudioButton => gm.soundReplayButton.Get<AudioReplayButtonGeneric>();
+
+    protected static ProgressBarManager pbm => gm.pbm;
+
+    /// <summary>The catalogue record of this game; it stays known while the game is being left.</summary>
+    protected GameSettings Record { get; private set; } = null!;
+
+    static bool CollectsData => gm.appSettings.profileLocaleSettings.hasDataCollectionEnabled;
+
+    public void DevToolEndSession() => EndSession();
+
+    public void DevToolEndGame() => EndGame();
+
+    /// <summary>In developer mode: shows the round counter and takes the round count from the developer panel.</summary>
+    public void UpdateRoundCounter()
+    {
+        if (isRoundCounterDisabled)
+            return;
+        SESSION_COUNT = gm.dtt.currentGameSessionCount;
+        gm.dtt.roundCounterObject.Show();
+        gm.dtt.roundCounterText.Text = $"{sessionCounter}/{SESSION_COUNT}";
+    }
+
+    protected static void ActivateObject(Node? node) => node?.Arrive();
+
+    protected static void DeactivateObject(Node? node) => node?.Leave();
+
+    protected override void Awake()
+    {
+        Record = gm.CurrentGameSettings!;
+        credits?.Hide();
+        gameContainer?.Hide();
+        if (ShouldLoadAssets())
+            LoadAssets();
+        if (gm.appSettings.appLocale == AppLocale.Lithuania)
+            RemoveUnwantedLithuanianClips();
+    }
+
+    protected override void Start()
+    {
+        if (!ShouldLoadAssets())
+            Setup();
+    }
+
+    protected override void Update() => CountRoundTotalClicks();
+
+    protected override void OnDestroy() => gm.SetDimmerDefaultColor();
+
+    protected void CountRoundTotalClicks() => roundTotalClicksCount += Stage.Input.Pointer.WasPressed ? 1 : 0;
+
+    /// <summary>Changes the round count after <see cref="Setup"/>, in the developer panel too, which would otherwise put the old one back.</summary>
+    protected void SetSessionCount(int count) => gm.dtt.currentGameSessionCount = SESSION_COUNT = count;
+
+    protected virtual void Setup()
+    {
+        Log.Info($"{LOGGER_PREFIX}Setuping game for{Record.gameName}");
+        if (!isProgressBarDisabled)
+            pbm.InitializeProgressBar(SESSION_COUNT);
+        SetSessionCount(SESSION_COUNT);
+        sm.natureSoundSource.UnPause();
+        if (sm.natureSoundSource.Clip != sm.InGameSoundtrack)
+            sm.PlayIngameSoundtrack();
+        Record.allowedMistakeCounter = SESSION_COUNT;
+        wrongAnswerCounter = 0;
+        SetGameEndClip();
+        if (LocaleHelper.IsIndian(gm.appSettings))
+            SetBackBtnColor();
+        if (!isAutoStartDisabled)
+            StartGame();
+    }
+
+    protected virtual void StartGame()
+    {
+        gm.gameTimeDisplay.Reset();
+        credits?.Hide();
+        ActivateObject(gameContainer);
+        DeactivateObject(gm.soundReplayButton);
+        (sessionCounter, isGameEnded, canPlay) = (0, false, false);
+        if (CollectsData)
+            StartDataCollectionGameSession();
+        if (gameStartClip is null)
+        {
+            StartNewSession();
+            return;
+        }
+
+        if (hideKuvoWithGameStartClip)
+            sm.PlaySoundEffect(gameStartClip);
+        else
+            PlayAudioClipWithKuvo(gameStartClip);
+        Run(StartNewSessionWithDelay(sm.GetSpeechPlayTime(gameStartClip)));
+    }
+
+    protected virtual void StartDataCollectionGameSession() => gm.ppdm.StartGameSession(Record, gm.PreviousGameSettings?.productId, gm.IsRecommendedGame);
+
+    protected virtual IEnumerable<Wait> StartNewSessionWithDelay(float delay)
+    {
+        yield return delay;
+        StartNewSession();
+    }
+
+    protected virtual void StartNewSession()
+    {
+        sessionCounter++;
+        (incorrectAnswerCountForRound, roundTotalClicksCount, canPlay) = (0, 0, false);
+        if (isDevMode)
+            UpdateRoundCounter();
+        SpeakSessionClip(sessionStartClip);
+        if (sessionStartClip is not null && !disableSoundReplayBtn)
+            SetReplayAudioButton(sessionStartClip);
+        DeactivateObject(gm.dimmer);
+        canPlayDelay?.Stop();
+        canPlayDelay = DoEventWithDelay(SetCanPlay, sm.GetSpeechPlayTime(sessionStartClip));
+    }
+
+    protected virtual void SetCanPlay()
+    {
+        canPlay = true;
+        gm.gameTimeDisplay.StartTiming();
+        gm.ppdm.StartGameSessionRound();
+    }
+
+    protected virtual void EndSession()
+    {
+        canPlayDelay?.Stop();
+        if (!isProgressBarDisabled)
+            pbm.UpdateProgressBar(sessionCounter);
+        ReportRound();
+        if (!disableDimmer)
+            ActivateObject(gm.dimmer);
+        canPlay = false;
+        if (hideEndSessionStars)
+            Log.Info("no stars");
+        else
+            starParticleSystem.ShowStars();
+        if (sessionCounter >= SESSION_COUNT)
+        {
+            EndGame();
+            return;
+        }
+
+        if (PLAY_END_CLIP_ON_SESSION == -1 || PLAY_END_CLIP_ON_SESSION == sessionCounter)
+            SpeakSessionClip(sessionEndClip);
+        Run(StartNewSessionWithDelay(SESSION_START_DELAY));
+    }
+
+    /// <summary>Pauses the stopwatch and closes the usage round; for games that end their rounds themselves.</summary>
+    protected void ReportRound()
+    {
+        gm.gameTimeDisplay.PauseTiming();
+        gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
+    }
+
+    protected virtual void OnCorrectAnswer(Node? answer)
+    {
+        sm.PlaySoundEffect(correctSound);
+        answer?.Find<Animator>()?.Play(Motions.RightState);
+    }
+
+    protected virtual void OnIncorrectAnswer() => OnIncorrectAnswer(null);
+
+    protected virtual void OnIncorrectAnswer(Node? answer)
+    {
+        wrongAnswerCounter++;
+        incorrectAnswerCountForRound++;
+        if (incorrectSound is null)
+            Log.Error($"incorrectSound not assigned in: {Stage.Scenes.Active?.Name}");
+        sm.PlaySoundEffect(incorrectSound);
+        answer?.Find<Animator>()?.Play(Motions.WrongState);
+    }
+
+    protected virtual void SetBackBtnColor()
+    {
+        if (hasWhiteBackButton)
+            gm.bc.SetBackBtnWhite();
+        else
+            gm.bc.SetBackBtnGray();
+    }
+}

@@ -1,0 +1,14 @@
+using Kuvo.Games;
+
+namespace Kuvo;
+
+/// <summary>Every game there is.</summary>
+public static class GameList
+{
+    public static List<GameSettings> All() =>
+    [
+        .. SpokenLetterEntries.All(),
+
+        .. ShapesEntries.All(),
+    ];
+}

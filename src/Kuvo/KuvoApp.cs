@@ -1,0 +1,46 @@
+namespace Kuvo;
+
+/// <summary>How one run of the app is set up.</summary>
+public sealed record AppOptions(string Edition, string DataFolder, int Seed)
+{
+    public bool IsDeveloperMode { get; init; }
+
+    public ILogSink Log { get; init; } = new ConsoleLog();
+}
+
+/// <summary>One running Kuvo: its services and its stage with the main scene. A host steps the stage and draws it.</summary>
+public sealed class KuvoApp : IDisposable
+{
+    public const string Version = "1.0.0";
+    public const string StoreFile = "store.json";
+
+    /// <summary>Starts the app, which takes over the content store.</summary>
+    public KuvoApp(AppOptions options, IPlatform platform, ContentStore content)
+    {
+        AppScope.Begin(options.Log);
+        AppScope.Provide(options);
+        AppScope.Provide(platform);
+        AppFolders.Create(options.DataFolder);
+        AppScope.Provide(new KeyValueStore(Path.Combine(options.DataFolder, StoreFile)));
+        AppScope.Provide(new Deployment(platform, options.DataFolder));
+        Stage = new Stage(platform, content, options.Seed);
+        Stage.Run(() =>
+        {
+            var build = new BuildSettings(Editions.Load(options.Edition, options.IsDeveloperMode));
+            Stage.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, build));
+            Stage.Scenes.Register(MenuScene.Name, MenuScene.Build);
+            foreach (var game in build.appLocaleSettings.menuLocaleSettings.GetAllGameSettings())
+                Stage.Scenes.Register(game.sceneName, scene => game.scene().Build(scene, game));
+            RoutineRunner.InitializeType();
+            Stage.Scenes.Active = Stage.Scenes.LoadNow(MainScene.Name);
+        });
+    }
+
+    public Stage Stage { get; }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Stage.Content.Dispose();
+    }
+}

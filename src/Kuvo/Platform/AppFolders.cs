@@ -1,0 +1,30 @@
+namespace Kuvo;
+
+/// <summary>Where the app's content and data are.</summary>
+public static class AppFolders
+{
+    /// <summary>Beside a published app, or among the build's artifacts.</summary>
+    static readonly string[] ContentPlaces = ["content", "../../../content"];
+
+    public static ContentStore OpenContent() => new(FindContent(AppContext.BaseDirectory));
+
+    public static string FindContent(string appFolder) =>
+        ContentPlaces.Select(place => Path.GetFullPath(place, appFolder)).FirstOrDefault(folder => File.Exists(Path.Combine(folder, "data.pack")))
+        ?? throw new StartException("Kuvo's compiled content is missing. Run ./kuvo in the project's folder to build it.");
+
+    public static string DataFolderOf(string edition) =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kuvo", edition);
+
+    /// <summary>Makes the data folder; play goes on without one.</summary>
+    public static void Create(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"Kuvo: cannot create {dataFolder}; nothing will be saved. {error.Message}");
+        }
+    }
+}

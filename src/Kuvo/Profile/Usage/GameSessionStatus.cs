@@ -1,0 +1,8 @@
+namespace Kuvo.Profile;
+
+public enum GameSessionStatus
+{
+    Finished,
+    Unfinished,
+    Undefined,
+}
