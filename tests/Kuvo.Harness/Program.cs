@@ -1,0 +1,28 @@
+using System.CommandLine;
+using Kuvo;
+using Kuvo.Harness;
+
+const string UsualSize = "1280x720";
+
+Option<string> edition = new("--edition") { DefaultValueFactory = _ => "english" };
+Option<string> language = new("--language") { Description = "A folder of content/languages, in an edition that has several." };
+Option<string> size = new("--size") { DefaultValueFactory = _ => UsualSize };
+Argument<string> filter = new("filter") { DefaultValueFactory = _ => "", Description = "Only the tours and games whose name contains this." };
+edition.AcceptOnlyFromAmong([.. Launch.Everywhere().Select(launch => launch.Edition).Distinct()]);
+
+Command shots = new("shots", "Render pictures of the screens.") { edition, language, size, filter };
+shots.SetAction(arguments =>
+{
+    string dimensions = arguments.GetValue(size)!;
+    if (dimensions.Split('x') is not [var x, var y] || !int.TryParse(x, out int width) || !int.TryParse(y, out int height))
+    {
+        Console.Error.WriteLine($"The size must look like {UsualSize}.");
+        return 1;
+    }
+
+    var launch = new Launch(arguments.GetValue(edition)!) { Language = arguments.GetValue(language) };
+    string folder = Path.GetFullPath($"../shots/{launch.Edition}", AppFolders.FindContent(AppContext.BaseDirectory));
+    string suffix = (launch.Language is null ? "" : $".{launch.Language}") + (dimensions == UsualSize ? "" : $".{dimensions}");
+    return Shots.Take(launch, width, height, arguments.GetValue(filter)!, folder, suffix) ? 0 : 1;
+});
+return new RootCommand("Runs Kuvo without a window.") { shots }.Parse(args).Invoke();

@@ -1,0 +1,55 @@
+namespace Kuvo.Harness;
+
+/// <summary>Renders the pictures of every tour and of every game.</summary>
+static class Shots
+{
+    /// <summary>Returns whether every tour came to its end.</summary>
+    public static bool Take(Launch launch, int width, int height, string filter, string folder, string suffix)
+    {
+        Directory.CreateDirectory(folder);
+        List<Tour> tours = [.. Discovery.All<Tour>()];
+        using (var app = new HeadlessApp(launch))
+            tours.AddRange(app.Games.Select(game => new GameTour(game.productId)));
+        return tours.Where(tour => tour.Name.Contains(filter, StringComparison.Ordinal)).AsParallel().Select(Walk).ToList().TrueForAll(ended => ended);
+
+        bool Walk(Tour tour)
+        {
+            using var app = new HeadlessApp(tour.Adjust(launch));
+            using var renderer = new Renderer(app.Stage);
+            app.Resize(width, height);
+            try
+            {
+                tour.Walk(app, Shoot);
+                return true;
+            }
+            catch (Exception error)
+            {
+                Console.Error.WriteLine($"{tour.Name}: {error}");
+                Shoot("failed");
+                return false;
+            }
+
+            void Shoot(string name)
+            {
+                string path = Path.Combine(folder, $"{tour.Name}-{name}{suffix}.png");
+                using var picture = renderer.Snapshot();
+                using var png = picture.Encode();
+                File.WriteAllBytes(path, png.ToArray());
+                Console.WriteLine(path);
+            }
+        }
+    }
+
+    sealed class GameTour(string productId) : Tour
+    {
+        public override string Name => $"game-{productId}";
+
+        public override Launch Adjust(Launch launch) => launch with { Stored = store => store.SetInt("Shared", 1) };
+
+        public override void Walk(HeadlessApp app, Action<string> shoot)
+        {
+            app.OpenGame(productId);
+            Player.For(app).Tour(shoot);
+        }
+    }
+}
