@@ -25,4 +25,8 @@ shots.SetAction(arguments =>
     string suffix = (launch.Language is null ? "" : $".{launch.Language}") + (dimensions == UsualSize ? "" : $".{dimensions}");
     return Shots.Take(launch, width, height, arguments.GetValue(filter)!, folder, suffix) ? 0 : 1;
 });
-return new RootCommand("Runs Kuvo without a window.") { shots }.Parse(args).Invoke();
+
+Command previews = new("previews", "Take the missing previews of the game-info view.");
+previews.SetAction(_ => Previews.Take(Launch.Everywhere(), anew: false));
+
+return new RootCommand("Runs Kuvo without a window.") { shots, previews }.Parse(args).Invoke();

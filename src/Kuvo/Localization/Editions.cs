@@ -42,6 +42,7 @@ public static class Editions
                 backgroundSprites = [Art.Get("backdrops/meadow"), Art.Get("backdrops/seaside"), Art.Get("backdrops/forest")],
                 backgroundSound = Sounds.Soundtrack,
                 pesonalisedLearningPaths = Art.Get("menu/learning-path"),
+                messageBoardSprites = [.. MessageBoardManager.News.Select(page => Art.Get("menu/news/" + page.Picture))],
             },
             profileLocaleSettings = new()
             {

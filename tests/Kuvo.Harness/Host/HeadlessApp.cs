@@ -22,6 +22,9 @@ public sealed record Launch(string Edition = "english")
     /// <summary>Changes the key-value store before the start.</summary>
     public Action<KeyValueStore>? Stored { get; init; }
 
+    /// <summary>The same start, as an app that has been shared.</summary>
+    public Launch WithGiftOpen() => this with { Stored = Stored + (store => store.SetInt("Shared", 1)) };
+
     /// <summary>Every edition with each of its languages.</summary>
     public static List<Launch> Everywhere()
     {
@@ -92,7 +95,7 @@ public sealed class HeadlessApp : Driver, IDisposable
         if (!launch.IsFirstRun)
         {
             store.SetInt("Tutorial", 1);
-            store.SetString("LastAppVersion", KuvoApp.Version);
+            store.SetString(MessageBoardManager.VersionKey, KuvoApp.Version);
         }
 
         if (launch.Language is { } folder)

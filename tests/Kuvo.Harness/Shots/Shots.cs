@@ -44,7 +44,7 @@ static class Shots
     {
         public override string Name => $"game-{productId}";
 
-        public override Launch Adjust(Launch launch) => launch with { Stored = store => store.SetInt("Shared", 1) };
+        public override Launch Adjust(Launch launch) => launch.WithGiftOpen();
 
         public override void Walk(HeadlessApp app, Action<string> shoot)
         {

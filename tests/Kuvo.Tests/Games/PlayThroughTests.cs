@@ -37,7 +37,7 @@ public sealed class PlayThroughTests
     /// <summary>KUVO_TEST_GAME narrows the run to the games whose id contains it.</summary>
     static void ForEveryGame(string edition, string language, Action<HeadlessApp, GameSettings> play)
     {
-        var launch = new Launch(edition) { Language = language, Seed = language.Sum(c => c), Stored = store => store.SetInt("Shared", 1) };
+        var launch = new Launch(edition) { Language = language, Seed = language.Sum(c => c) }.WithGiftOpen();
         List<string> ids;
         using (var app = new HeadlessApp(launch))
             ids = [.. app.Games.Select(game => game.productId).Where(id => id.Contains(Environment.GetEnvironmentVariable("KUVO_TEST_GAME") ?? ""))];

@@ -1,0 +1,173 @@
+namespace Kuvo;
+
+/// <summary>
+/// Follows the finger, then glides into a zone that accepts it or back to where it started. Inert until the game enables it.
+/// With several right drops in a round, set <see cref="enableOthersAfterDrop"/>; and never start an object on its own zone.
+/// </summary>
+public sealed class DragAndDrop : Component, IPointerHandler
+{
+    public const float GlideTime = 0.5f;
+    const float ReturnStep = 10;
+
+    public bool disableOthersOnDrag = true, enableOthersAfterDrop, allowRandomDragPlacement;
+
+    /// <summary>While not dragged, the object is brought back inside this.</summary>
+    public Collider? draggableAreaBorders;
+    public DragEffect? dragEffect;
+    public string objectName = "";
+
+    Vector2 mOffset, initialLocalPosition;
+    DropZone? currentDropZone;
+    bool isEnabled, isFinished, wrongDropZone;
+
+    public static Signal<DragAndDrop> dragStartEvent => AppScope.Shared<Events>().DragStart;
+
+    /// <summary>Raised at a release outside any accepting zone.</summary>
+    public static Signal<DragAndDrop> releaseEvent => AppScope.Shared<Events>().Release;
+
+    /// <summary>Raised when the glide into an accepting zone has ended.</summary>
+    public static Signal<DragAndDrop, DropZone> dropEvent => AppScope.Shared<Events>().Drop;
+
+    /// <summary>Raised after <see cref="releaseEvent"/> when the object lay on a zone that does not accept it.</summary>
+    public static Signal incorrectAnswerEvent => AppScope.Shared<Events>().IncorrectAnswer;
+
+    /// <summary>In world units.</summary>
+    public Vector2 initialPosition { get; set; }
+
+    public bool dragging { get; private set; }
+
+    Collider col => Collider.Ensure(Node);
+
+    public void Enable() => col.Enabled = isEnabled = true;
+
+    public void Disable() => col.Enabled = isEnabled = false;
+
+    public void Reset()
+    {
+        StopRoutines();
+        Node.WorldPosition = initialPosition;
+    }
+
+    public void ResetToLocalPosition()
+    {
+        StopRoutines();
+        Node.Position = initialLocalPosition;
+    }
+
+    public void OnPointerDown(Pointer pointer)
+    {
+        if (!isEnabled)
+            return;
+        StopRoutines();
+        dragStartEvent.Raise(this);
+        col.Enabled = true;
+        (mOffset, dragging, isFinished, currentDropZone) = (Node.WorldPosition - pointer.Position, true, false, null);
+        dragEffect?.Node.WorldPosition = Node.WorldPosition;
+        dragEffect?.Enable();
+    }
+
+    public void OnPointerHeld(Pointer pointer)
+    {
+        if (!isEnabled || !dragging)
+            return;
+        Node.WorldPosition = pointer.Position + mOffset;
+        dragEffect?.Node.WorldPosition = Node.WorldPosition;
+    }
+
+    public void OnPointerUp(Pointer pointer)
+    {
+        if (isEnabled && currentDropZone is { } zone)
+            Run(SnapInto(zone));
+        else if (isEnabled)
+            Release();
+        dragging = false;
+        dragEffect?.Disable();
+    }
+
+    protected override void Awake()
+    {
+        (initialPosition, initialLocalPosition) = (Node.WorldPosition, Node.Position);
+        col.Enabled = isEnabled;
+    }
+
+    protected override void Start()
+    {
+        if (disableOthersOnDrag)
+        {
+            dragStartEvent.Add(OnDragStarted);
+            releaseEvent.Add(OnReleased);
+        }
+
+        if (enableOthersAfterDrop)
+            dropEvent.Add(OnDropped);
+    }
+
+    protected override void Update()
+    {
+        if (!isEnabled || dragging || isFinished || draggableAreaBorders?.Bounds is not { } area || area.Overlaps(col.Bounds))
+            return;
+        var toCentre = area.Centre - Node.WorldPosition;
+        Log.Info(toCentre.ToString());
+        if (toCentre != Vector2.Zero)
+            Node.WorldPosition += Vector2.Normalize(toCentre) * ReturnStep;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isFinished || !isEnabled || other.Node.Find<DropZone>() is not { } zone)
+            return;
+        if (zone.correctObjects.Contains(Node))
+            currentDropZone = zone;
+        else
+            wrongDropZone = true;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        wrongDropZone = false;
+        if (!isFinished && other.Node == currentDropZone?.Node)
+            currentDropZone = null;
+    }
+
+    void OnDragStarted(DragAndDrop dragged) => col.Enabled &= dragged == this;
+
+    // One that is disabled stays untouchable, or it would swallow presses meant for what lies beneath it.
+    void OnReleased(DragAndDrop released) => col.Enabled = isEnabled;
+
+    void OnDropped(DragAndDrop dropped, DropZone zone) => OnReleased(dropped);
+
+    void Release()
+    {
+        releaseEvent.Raise(this);
+        if (wrongDropZone)
+            incorrectAnswerEvent.Raise();
+        if (!allowRandomDragPlacement)
+            Run(GlideTo(() => initialPosition));
+    }
+
+    IEnumerable<Wait> SnapInto(DropZone zone)
+    {
+        isFinished = true;
+        Disable();
+        yield return Wait.For(GlideTo(() => zone.Node.WorldPosition));
+        dropEvent.Raise(this, zone);
+    }
+
+    IEnumerable<Wait> GlideTo(Func<Vector2> goal)
+    {
+        var start = Node.WorldPosition;
+        Node.Rotation = 0;
+        return Wait.Tween(GlideTime, t => Node.WorldPosition = Vector2.Lerp(start, goal(), t));
+    }
+
+    sealed class Events
+    {
+        public Signal<DragAndDrop> DragStart { get; } = new();
+
+        public Signal<DragAndDrop> Release { get; } = new();
+
+        public Signal<DragAndDrop, DropZone> Drop { get; } = new();
+
+        public Signal IncorrectAnswer { get; } = new();
+    }
+}
