@@ -1,0 +1,53 @@
+namespace Kuvo.Tests;
+
+public sealed class ChoiceGameTests
+{
+    [Fact]
+    public void ADrawNeverRepeatsItsQuestionOrShowsMWithN()
+    {
+        using var test = new BareStage();
+        var draw = new LetterDraw([.. "AMNOP".Select(letter => new GeneralSetObject($"{letter}", null))]);
+        List<LetterDeal> deals = [.. Enumerable.Range(0, 300).Select(_ => draw.Next(4))];
+        Assert.All(deals, deal =>
+        {
+            Assert.Equal((4, 4), (deal.Entries.Distinct().Count(), deal.Colors.Take(4).Distinct().Count()));
+            Assert.Single(deal.Entries, entry => entry.Text is "M" or "N");
+            Assert.Contains(deal.Asked, deal.Entries);
+        });
+        Assert.DoesNotContain(deals.Zip(deals.Skip(1)), pair => pair.First.Asked == pair.Second.Asked);
+        Assert.Equal(5, deals.Select(deal => deal.Asked).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("estonian", "spoken-letters", 10)]
+    [InlineData("english", "spoken-numbers", 6)]
+    [InlineData("estonian", "shape-names", 10)]
+    public void AMistakeLocksTheCardsAndNamesWhatWasAsked(string edition, string productId, int rounds)
+    {
+        using var app = new HeadlessApp(edition);
+        var game = app.OpenGame(productId);
+        var player = Player.For(app);
+        player.Answer(right: false);
+        player.MoveRight();
+        string asked = game.sessionStartClip!.Name.Split('.')[0];
+        Assert.Equal([game is ShapesManager ? GameScript.Of("shapes").Text($"{asked}.name") : asked], game.incorrectAnswerList);
+        Assert.DoesNotContain(game.correctSound, app.Sounded);
+
+        player.PlayToEnd();
+        Assert.Equal((rounds, 1), (game.sessionCounter, game.wrongAnswerCounter));
+        Assert.DoesNotContain(app.Spoken.Zip(app.Spoken.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Contains(app.Spoken[4], game.cheeringClips);
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayThroughTests.Languages), MemberType = typeof(PlayThroughTests))]
+    public void PraiseIsVariedAndFitsItsSlotEvenWhenSlow(string edition, string language)
+    {
+        using var app = new HeadlessApp(new Launch(edition) { Language = language });
+        var game = app.OpenGame("shape-names");
+        app.Gm.sm.ToggleSlowSpeechSpeed(true);
+        Assert.InRange(game.cheeringClips.Length, 8, 99);
+        Assert.All(game.cheeringClips, clip => Assert.InRange(app.Gm.sm.GetSpeechPlayTime(clip), 0.4f, 5));
+        Assert.InRange(app.Gm.sm.GetSpeechPlayTime(game.callToAction), 1, 9.8f);
+    }
+}
