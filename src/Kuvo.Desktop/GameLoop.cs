@@ -3,6 +3,8 @@ namespace Kuvo.Desktop;
 /// <summary>Steps the app sixty times a second whatever the monitor does, and draws only when something has changed.</summary>
 static class GameLoop
 {
+    public const string FirstFrameLine = "Kuvo: the window is up.";
+
     /// <summary>After a longer hitch the game waits for the child instead of rushing to catch up.</summary>
     const int MaxStepsAtOnce = 6;
 
@@ -16,6 +18,7 @@ static class GameLoop
         var events = new EventPump(window, app.Stage);
         app.Stage.Step();
         surface.Present(renderer);
+        Log.Info(FirstFrameLine);
         if (content.Sprite(Art.AppIcon) is { } icon)
             window.SetIcon(icon);
         using var speaker = Speaker.Open(app.Stage.Audio);

@@ -5,7 +5,7 @@ sealed unsafe class Window : IDisposable
 {
     const int StartWidth = 1280, StartHeight = 720, MinWidth = 640, MinHeight = 360, IconSide = 128;
 
-    public Window(bool fullscreen)
+    public Window(bool fullscreen, int width = StartWidth, int height = StartHeight)
     {
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -17,10 +17,10 @@ sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         if (Environment.GetEnvironmentVariable("KUVO_RENDERER") != "raster")
-            Handle = SDL_CreateWindow("Kuvo", StartWidth, StartHeight, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            Handle = SDL_CreateWindow("Kuvo", width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         CanUseGl = Handle is not null;
         if (!CanUseGl)
-            Handle = SDL_CreateWindow("Kuvo", StartWidth, StartHeight, flags);
+            Handle = SDL_CreateWindow("Kuvo", width, height, flags);
         if (Handle is null)
             throw new StartException($"Kuvo cannot open its window: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);

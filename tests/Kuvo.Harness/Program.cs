@@ -26,7 +26,15 @@ shots.SetAction(arguments =>
     return Shots.Take(launch, width, height, arguments.GetValue(filter)!, folder, suffix) ? 0 : 1;
 });
 
-Command previews = new("previews", "Take the missing previews of the game-info view.");
-previews.SetAction(_ => Previews.Take(Launch.Everywhere(), anew: false));
+Option<string> renewed = new("--renew") { Description = "Take all of this edition's anew instead.", HelpName = "EDITION" };
+Command previews = new("previews", "Take the missing previews of the game-info view.") { renewed };
+previews.SetAction(arguments =>
+{
+    string? only = arguments.GetValue(renewed);
+    Previews.Take(Launch.Everywhere().Where(launch => only is null || launch.Edition == only), anew: only is not null);
+});
 
-return new RootCommand("Runs Kuvo without a window.") { shots, previews }.Parse(args).Invoke();
+Command bench = new("bench", "Measure start, frames and memory.") { filter };
+bench.SetAction(arguments => Bench.Run(arguments.GetValue(filter)!));
+
+return new RootCommand("Runs Kuvo without a window.") { shots, previews, bench }.Parse(args).Invoke();

@@ -1,13 +1,17 @@
 using Kuvo.Content;
 
-if (args is not [var project])
+switch (args)
 {
-    Console.Error.WriteLine("Usage: Kuvo.Content PROJECT_FOLDER");
-    return 2;
+    case ["build", var project]:
+        var build = new ContentBuild(Folders.Of(project));
+        build.Run();
+        foreach (string problem in build.Problems.All)
+            Console.Error.WriteLine(problem);
+        return build.Problems.All.Count == 0 ? 0 : 1;
+    case ["export", var project, var edition, var target]:
+        Export.Run(Folders.Of(project).Output, edition, target);
+        return 0;
+    default:
+        Console.Error.WriteLine("Usage: Kuvo.Content build PROJECT | export PROJECT EDITION TARGET");
+        return 2;
 }
-
-var build = new ContentBuild(Folders.Of(project));
-build.Run();
-foreach (string problem in build.Problems.All)
-    Console.Error.WriteLine(problem);
-return build.Problems.All.Count == 0 ? 0 : 1;

@@ -3,14 +3,18 @@ namespace Kuvo.Harness;
 /// <summary>Renders the pictures of every tour and of every game.</summary>
 static class Shots
 {
+    /// <summary>The tours, and one for each game of the launch's language, whose name contains the filter.</summary>
+    public static List<Tour> Tours(Launch launch, string filter)
+    {
+        using var app = new HeadlessApp(launch);
+        return [.. Discovery.All<Tour>().Concat(app.Games.Select(game => new GameTour(game.productId))).Where(tour => tour.Name.Contains(filter, StringComparison.Ordinal))];
+    }
+
     /// <summary>Returns whether every tour came to its end.</summary>
     public static bool Take(Launch launch, int width, int height, string filter, string folder, string suffix)
     {
         Directory.CreateDirectory(folder);
-        List<Tour> tours = [.. Discovery.All<Tour>()];
-        using (var app = new HeadlessApp(launch))
-            tours.AddRange(app.Games.Select(game => new GameTour(game.productId)));
-        return tours.Where(tour => tour.Name.Contains(filter, StringComparison.Ordinal)).AsParallel().Select(Walk).ToList().TrueForAll(ended => ended);
+        return Tours(launch, filter).AsParallel().Select(Walk).ToList().TrueForAll(ended => ended);
 
         bool Walk(Tour tour)
         {

@@ -1,0 +1,119 @@
+using Kuvo.Desktop;
+using Clock = System.Diagnostics.Stopwatch;
+
+namespace Kuvo.Harness;
+
+/// <summary>Walks every tour in a real window, and times a stretch of frames wherever the tour would take a picture.</summary>
+sealed class FrameFigures(WindowSurface surface, int width, int height)
+{
+    const int WarmUp = 6, Frames = 100, FewLoads = 10, ManyLoads = 100;
+    static readonly Launch Edition = new("estonian");
+
+    readonly List<(string Screen, double Step, double Frame, long Allocated)> screens = [];
+    readonly List<(string Game, double Longest)> changes = [];
+
+    public IEnumerable<(string, string, string)> Measure(string filter)
+    {
+        foreach (var tour in Shots.Tours(Edition, filter))
+            Walk(tour);
+        yield return Worst("logic step, 99th percentile", "1 ms", screens.Select(s => (s.Screen, s.Step)), "ms");
+        yield return Worst("whole frame at 1920 x 1080, 99th percentile", "8 ms", screens.Select(s => (s.Screen, s.Frame)), "ms");
+        yield return Worst("allocation in a frame in which nothing happens", "none", screens.Select(s => (s.Screen, (double)s.Allocated)), "bytes");
+
+        double growth = LoadGames(filter);
+        yield return Worst("longest frame during a scene change", "33 ms", changes, "ms");
+        yield return ($"memory after {ManyLoads} game loads against after {FewLoads}", "within 5%", $"{growth:+0.0%;-0.0%}");
+    }
+
+    static (string, string, string) Worst(string figure, string reach, IEnumerable<(string Screen, double Value)> values, string unit)
+    {
+        var sorted = values.OrderBy(entry => entry.Value).ToList();
+        if (Environment.GetEnvironmentVariable("KUVO_BENCH_DETAIL") is not null)
+            Console.Error.WriteLine(string.Join('\n', sorted.Select(entry => $"  {entry.Value,9:0.00} {unit} {entry.Screen}")));
+        return (figure, reach, $"{sorted[^1].Value:0.##} {unit} ({sorted[^1].Screen}); median screen {sorted[sorted.Count / 2].Value:0.##}");
+    }
+
+    static double Percentile99(double[] values) => values.Order().ElementAt((int)(values.Length * 0.99) - 1);
+
+    (double Step, double Frame, long Allocated) TimeFrame(HeadlessApp app, Renderer renderer)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread(), start = Clock.GetTimestamp();
+        app.Stage.Step();
+        double step = Clock.GetElapsedTime(start).TotalMilliseconds;
+        if (app.Stage.NeedsDrawing)
+            surface.Present(renderer);
+        return (step, Clock.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    /// <summary>Standing still would spoil the rest of a tour, so it is walked anew for each of its screens.</summary>
+    void Walk(Tour tour)
+    {
+        for (int wanted = 0, reached = 1; reached > wanted; wanted++)
+        {
+            using var app = new HeadlessApp(tour.Adjust(Edition));
+            using var renderer = new Renderer(app.Stage, surface.Gpu);
+            app.Resize(width, height);
+            reached = 0;
+            try
+            {
+                tour.Walk(app, name =>
+                {
+                    if (reached++ < wanted)
+                        return;
+                    var frames = Enumerable.Range(0, WarmUp + Frames).Select(_ => TimeFrame(app, renderer)).ToList()[WarmUp..];
+                    screens.Add(($"{tour.Name}-{name}", Percentile99([.. frames.Select(f => f.Step)]), Percentile99([.. frames.Select(f => f.Frame)]), frames.Min(f => f.Allocated)));
+                    throw new OperationCanceledException();
+                });
+                return;
+            }
+            catch (OperationCanceledException)
+            {
+                reached = wanted + 2;
+            }
+        }
+    }
+
+    /// <summary>Opens and leaves game after game; every frame of each game's first visit is drawn and timed.</summary>
+    double LoadGames(string filter)
+    {
+        using var app = new HeadlessApp(Edition.WithGiftOpen());
+        using var renderer = new Renderer(app.Stage, surface.Gpu);
+        app.Resize(width, height);
+        var games = app.Games.Where(game => $"game-{game.productId}".Contains(filter, StringComparison.Ordinal)).DefaultIfEmpty(app.Games[0]).ToList();
+        double afterFew = 0;
+        for (int load = 1; load <= ManyLoads; load++)
+        {
+            var game = games[load % games.Count];
+            var tile = app.FindTile(game.productId);
+            surface.Present(renderer);
+            double longest = Change(() => app.Do(tile.OpenGame), () => app.Gm.mm is null, load <= games.Count);
+            longest = Math.Max(longest, Change(() => app.Do(app.Gm.ReturnToMenu), () => app.IsInMenu, load <= games.Count));
+            if (load <= games.Count)
+                changes.Add((game.productId, longest));
+            if (load == FewLoads)
+                afterFew = Memory();
+        }
+
+        return (Memory() / afterFew) - 1;
+
+        double Change(Action begin, Func<bool> isOver, bool timed)
+        {
+            begin();
+            double longest = 0;
+            while (timed && !isOver())
+                longest = Math.Max(longest, TimeFrame(app, renderer).Frame);
+            app.WaitUntil(isOver);
+            surface.Present(renderer);
+            return longest;
+        }
+
+        double Memory()
+        {
+            app.Log.Lines.Clear();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect(2, GCCollectionMode.Aggressive);
+            return Environment.WorkingSet;
+        }
+    }
+}

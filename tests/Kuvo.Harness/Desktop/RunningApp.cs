@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Kuvo.Harness;
+
+/// <summary>The real executable in a process of its own, with a temporary data folder; its sound goes to a file.</summary>
+public sealed class RunningApp : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly TempFolder temp = new();
+    readonly BlockingCollection<string> unread = [];
+    readonly ConcurrentQueue<string> output = new();
+
+    public RunningApp(string executable, string? display, string renderer = "gl", params string[] arguments)
+    {
+        var store = new KeyValueStore(temp[KuvoApp.StoreFile]);
+        store.SetInt("Tutorial", 1);
+        store.SetString(MessageBoardManager.VersionKey, KuvoApp.Version);
+        var start = new ProcessStartInfo(executable, ["--data-dir", temp.Path, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = temp.Path };
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["DISPLAY"] = display;
+        start.Environment["LANG"] = start.Environment["LC_ALL"] = "C";
+        start.Environment["KUVO_RENDERER"] = renderer;
+        start.Environment["SDL_AUDIO_DRIVER"] = "disk";
+        start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = temp["sound.raw"];
+        StartTime = DateTime.Now;
+        Process = Process.Start(start)!;
+        Process.OutputDataReceived += Take;
+        Process.ErrorDataReceived += Take;
+        Process.BeginOutputReadLine();
+        Process.BeginErrorReadLine();
+    }
+
+    public static string Artifacts => Path.GetDirectoryName(AppFolders.FindContent(AppContext.BaseDirectory))!;
+
+    public static string DevelopmentBuild => Path.Combine(Artifacts, "bin", "Kuvo.Desktop", "release", "Kuvo.Desktop");
+
+    public static string PublishedBuild => Path.Combine(Artifacts, "publish", $"english-{System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}", "kuvo");
+
+    public Process Process { get; }
+
+    public DateTime StartTime { get; }
+
+    public IReadOnlyCollection<string> Output => output;
+
+    /// <summary>Everything that has gone to the sound device.</summary>
+    public float[] Sound => System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(temp["sound.raw"])).ToArray();
+
+    /// <summary>Asks a process to quit, as closing its window would, and waits for that.</summary>
+    public static void Terminate(Process process)
+    {
+        if (!process.HasExited)
+            Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+        if (!process.WaitForExit(Patience))
+            process.Kill();
+        process.WaitForExit();
+    }
+
+    public void WaitForLine(string text)
+    {
+        while (unread.TryTake(out string? line, Patience))
+        {
+            if (line.Contains(text, StringComparison.Ordinal))
+                return;
+        }
+
+        throw new TimeoutException($"The app never logged '{text}':\n{string.Join('\n', output)}");
+    }
+
+    /// <summary>Repeats a step until the condition holds.</summary>
+    public void Until(Func<bool> condition, Action? step = null)
+    {
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); !condition(); Thread.Sleep(200))
+        {
+            if (clock.Elapsed > Patience || Process.HasExited)
+                throw new TimeoutException($"The app never got there:\n{string.Join('\n', output)}");
+            step?.Invoke();
+        }
+    }
+
+    /// <summary>Clicks from the home page into a game of the english edition, at the places where the headless app finds the buttons.</summary>
+    public void OpenGame(VirtualScreen screen, string productId)
+    {
+        using var twin = new HeadlessApp();
+        var game = twin.Games.Single(game => game.productId == productId);
+        twin.WaitForMenu();
+        Click(twin.FindReachable("play")!, "play_button");
+        twin.Tap("play");
+        twin.Wait(1);
+        Click(twin.FindReachable($"Level{game.Levels[0]}")!, "showing menu for");
+        Click(twin.FindTile(productId).gameButton, "Start_game");
+        WaitForLine("Setuping game");
+
+        void Click(Node button, string logged) =>
+            Until(() => output.Any(line => line.Contains(logged, StringComparison.Ordinal)), () => screen.Click(twin.Stage.Camera.ToWindow(button.WorldPosition)));
+    }
+
+    public void Dispose()
+    {
+        Terminate(Process);
+        Process.Dispose();
+        temp.Dispose();
+    }
+
+    void Take(object sender, DataReceivedEventArgs line)
+    {
+        if (line.Data is null)
+            return;
+        output.Enqueue(line.Data);
+        unread.Add(line.Data);
+    }
+}
