@@ -5,7 +5,8 @@ namespace Kuvo.Desktop;
 /// <summary>The system's services, through SDL.</summary>
 sealed unsafe class DesktopPlatform : IPlatform
 {
-    public Window? Window { get; set; }
+    Window? window;
+    bool keepsAwake;
 
     public TimeProvider Clock => TimeProvider.System;
 
@@ -19,9 +20,21 @@ sealed unsafe class DesktopPlatform : IPlatform
 
     public string PicturesFolder => Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
 
-    public void SetTextInput(bool wanted) => Window?.SetTextInput(wanted);
+    /// <summary>Until this call the app is being built on another thread, which must not call SDL.</summary>
+    public void Attach(Window opened)
+    {
+        window = opened;
+        KeepScreenAwake(keepsAwake);
+    }
 
-    public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    public void SetTextInput(bool wanted) => window?.SetTextInput(wanted);
+
+    public void KeepScreenAwake(bool awake)
+    {
+        keepsAwake = awake;
+        if (window is not null)
+            _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
 
     public bool OpenInBrowser(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 

@@ -10,10 +10,15 @@ static class GameLoop
 
     public static void Play(AppOptions options, DesktopPlatform platform, ContentStore content, bool fullscreen)
     {
+        NativeHeap.ReturnLargeBlocks();
+
+        // Bringing up GL and building the main scene take about as long as each other, so they go side by side.
+        Window.StartVideo();
+        var starting = Task.Run(() => new KuvoApp(options, platform, content));
         using var window = new Window(fullscreen);
-        platform.Window = window;
         using var surface = WindowSurface.Create(window);
-        using var app = new KuvoApp(options, platform, content);
+        using var app = starting.GetAwaiter().GetResult();
+        platform.Attach(window);
         using var renderer = new Renderer(app.Stage, surface.Gpu);
         var events = new EventPump(window, app.Stage);
         app.Stage.Step();

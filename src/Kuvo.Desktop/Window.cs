@@ -7,12 +7,6 @@ sealed unsafe class Window : IDisposable
 
     public Window(bool fullscreen, int width = StartWidth, int height = StartHeight)
     {
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetAppMetadata("Kuvo", KuvoApp.Version, "kuvo");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
-            throw new StartException("Kuvo needs a display, and none was found.");
-
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -38,6 +32,16 @@ sealed unsafe class Window : IDisposable
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
             return new SKSizeI(width, height);
         }
+    }
+
+    /// <summary>Connects to the display; needed before the first window.</summary>
+    public static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetAppMetadata("Kuvo", KuvoApp.Version, "kuvo");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+            throw new StartException("Kuvo needs a display, and none was found.");
     }
 
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);

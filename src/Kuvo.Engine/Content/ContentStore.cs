@@ -7,6 +7,9 @@ public sealed class ContentStore : IDisposable
 {
     public const string SpritePrefix = "art/", ClipPrefix = "sound/", ResourcePrefix = "data/";
 
+    /// <summary>Pictures in this folder fill their whole rectangle, which lets them be drawn faster.</summary>
+    public const string BackdropFolder = "backdrops/";
+
     readonly List<ContentPack> packs = [];
     readonly Dictionary<string, VectorSprite> sprites = [];
     readonly Dictionary<string, AudioClip> clips = [];
@@ -34,7 +37,7 @@ public sealed class ContentStore : IDisposable
             return sprite;
         if (PackOf(SpritePrefix + name) is not { } pack)
             return Missing<VectorSprite>("picture", name);
-        return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!);
+        return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!) { IsOpaque = name.StartsWith(BackdropFolder, StringComparison.Ordinal) };
     }
 
     /// <summary>The named sound; a missing one is logged as a fault.</summary>

@@ -14,9 +14,9 @@ public enum Look
 public sealed class Painter : IDisposable
 {
     const int MaxFilters = 256;
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Exact = new(SKFilterMode.Nearest);
 
-    readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint imagePaint = new();
     readonly Dictionary<(uint, Look), SKColorFilter> filters = [];
     float alpha, pixelsPerUnit;
@@ -31,7 +31,7 @@ public sealed class Painter : IDisposable
     public SKPaint Fill(Color color)
     {
         paint.Color = color.WithAlpha((byte)(color.Alpha * alpha));
-        paint.Style = SKPaintStyle.Fill;
+        (paint.Style, paint.IsAntialias) = (SKPaintStyle.Fill, true);
         return paint;
     }
 
@@ -52,8 +52,9 @@ public sealed class Painter : IDisposable
         imagePaint.Color = SKColors.White.WithAlpha((byte)(tint.Alpha * alpha));
         imagePaint.ColorFilter = FilterFor(tint.WithAlpha(255), look);
         var source = new SKRect(fraction.Left * image.Width, fraction.Top * image.Height, fraction.Right * image.Width, fraction.Bottom * image.Height);
+        bool isPixelForPixel = sprite.IsOpaque && Math.Abs((wholeSize.X * pixelsPerUnit) - image.Width) < 1;
         Canvas.Scale(1, -1);
-        Canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), Smooth, imagePaint);
+        Canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), isPixelForPixel ? Exact : Smooth, imagePaint);
         Canvas.Scale(1, -1);
     }
 

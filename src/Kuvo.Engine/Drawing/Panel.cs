@@ -18,12 +18,18 @@ public sealed class Panel : FilledVisual
 
     public override Box Bounds => Node.Rect with { Min = Node.Rect.Min - new Vector2(0, Lip) };
 
+    public override bool IsOpaque => Color.Alpha == byte.MaxValue && FillAmount >= 1 && Radius == 0 && Outline == 0 && Lip == 0;
+
     protected override void DrawWhole(Painter painter)
     {
         var face = Box.Around(Vector2.Zero, Node.Size - new Vector2(Outline)).ToSkia();
         float radius = Math.Min(Radius, Math.Min(face.Width, face.Height) / 2);
         if (Lip > 0)
             painter.Canvas.DrawRoundRect(face with { Top = face.Top - Lip, Bottom = face.Bottom - Lip }, radius, radius, painter.Fill(LipColor));
-        painter.Canvas.DrawRoundRect(face, radius, radius, Outline > 0 ? painter.Stroke(Color, Outline) : painter.Fill(Color));
+        var paint = Outline > 0 ? painter.Stroke(Color, Outline) : painter.Fill(Color);
+
+        // A wash has no edge in view, and smoothing one would cost on every pixel of the screen.
+        paint.IsAntialias = radius > 0 || Node.Stretch != Vector2.One;
+        painter.Canvas.DrawRoundRect(face, radius, radius, paint);
     }
 }

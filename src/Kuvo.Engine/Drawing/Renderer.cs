@@ -20,13 +20,17 @@ public sealed class Renderer : IDisposable
         var camera = stage.Camera;
         var (toWindow, view) = (camera.WorldToWindow, camera.View);
         Placed<Visual>.Collect(stage.Root, visuals);
-        canvas.Clear(SKColors.Black);
+        painter.Textures.BeginFrame();
+        int first = LastCover(view);
+        if (first < 0 || camera.ViewportSize != camera.WindowSize)
+            canvas.Clear(SKColors.Black);
         int outside = canvas.Save();
         canvas.ClipRect(Box.Around(camera.WindowSize / 2, camera.ViewportSize).ToSkia());
         int unclipped = canvas.Save();
         Node? clip = null;
-        foreach (var placed in visuals)
+        for (int i = Math.Max(0, first); i < visuals.Count; i++)
         {
+            var placed = visuals[i];
             if (placed.World.GetDeterminant() == 0 || !placed.Component.Bounds.Transformed(placed.World).Overlaps(view))
                 continue;
             if (placed.Clip != clip)
@@ -43,8 +47,7 @@ public sealed class Renderer : IDisposable
         }
 
         canvas.RestoreToCount(outside);
-        painter.Textures.EndFrame();
-        stage.NeedsDrawing = false;
+        stage.NeedsDrawing = painter.Textures.IsCatchingUp;
     }
 
     /// <summary>The stage as a picture of the window's size.</summary>
@@ -61,6 +64,21 @@ public sealed class Renderer : IDisposable
         stage.Scenes.Unloaded.Remove(painter.Textures.DropUnused);
         painter.Dispose();
         clipShape.Dispose();
+    }
+
+    /// <summary>The front-most visual that hides the whole view, so that nothing behind it need be drawn; -1 when there is none.</summary>
+    int LastCover(Box view)
+    {
+        for (int i = visuals.Count - 1; i >= 0; i--)
+        {
+            if (visuals[i] is { Alpha: >= 1, Clip: null, World: { M12: 0, M21: 0 }, Component.IsOpaque: true } placed
+                && placed.Component.Bounds.Transformed(placed.World) is var box && box.Contains(view.Min) && box.Contains(view.Max))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     void ApplyClips(SKCanvas canvas, Node? innermost, Matrix3x2 toWindow)

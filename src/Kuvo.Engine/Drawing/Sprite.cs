@@ -12,5 +12,8 @@ public abstract class Sprite(string name) : IContentItem
     /// <summary>The natural size in units.</summary>
     public Vector2 Size => PixelSize / PixelsPerUnit;
 
+    /// <summary>Whether the picture is known to cover its whole rectangle.</summary>
+    public bool IsOpaque { get; init; }
+
     internal abstract SKImage ImageFor(TextureCache textures, float longSide);
 }

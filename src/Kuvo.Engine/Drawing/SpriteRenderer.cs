@@ -24,6 +24,8 @@ public sealed class SpriteRenderer : FilledVisual
         }
     }
 
+    public override bool IsOpaque => Sprite is { IsOpaque: true } && Color.Alpha == byte.MaxValue && FillAmount >= 1;
+
     protected override void DrawWhole(Painter painter)
     {
         if (Sprite is null)

@@ -3,40 +3,69 @@ namespace Kuvo.Engine;
 /// <summary>Keeps vector pictures as textures of about their size on screen, so they are both sharp and quick to draw.</summary>
 sealed class TextureCache(GRContext? gpu) : IDisposable
 {
-    const int MinSide = 32, MaxSide = 4096, LargeSide = 1024;
-    const int FramesKept = 600;
+    const int MinSide = 32, MaxSide = 4096, FramesKept = 600;
+
+    /// <summary>Drawing a picture larger than this would hold up a frame, so it happens on another thread behind a rough stand-in.</summary>
+    const int LargeSide = 1024, StandInSide = 512;
 
     readonly Dictionary<(VectorSprite Sprite, int Side), Entry> entries = [];
     long frame;
 
-    public SKImage Get(VectorSprite sprite, float longSide)
-    {
-        int side = SideFor(longSide);
+    /// <summary>Whether the last frame used a stand-in, so that another frame is needed.</summary>
+    public bool IsCatchingUp { get; private set; }
 
-        // The next size up serves as well, which spares a pulsing picture a second texture.
-        if (!entries.TryGetValue((sprite, side), out var entry) && !entries.TryGetValue((sprite, SideFor(side + 1)), out entry))
-            entries[(sprite, side)] = entry = new Entry(Upload(sprite.Rasterise(side)));
-        entry.LastUsed = frame;
-        return entry.Image;
-    }
-
-    public void EndFrame()
+    public void BeginFrame()
     {
+        IsCatchingUp = false;
         if (++frame % FramesKept == 0)
             DropOlderThan(frame - FramesKept);
     }
 
+    public SKImage Get(VectorSprite sprite, float longSide)
+    {
+        if (longSide > LargeSide)
+            return GetLarge(sprite, Math.Min(MaxSide, (int)MathF.Round(longSide)));
+
+        // Small pictures come in coarse steps, and the next one up serves as well, so that a pulsing picture needs only one.
+        int side = StepAbove(longSide);
+        var entry = EntryOf(sprite, !entries.ContainsKey((sprite, side)) && entries.ContainsKey((sprite, StepAbove(side + 1))) ? StepAbove(side + 1) : side);
+        return entry.Image ??= Upload(sprite.Rasterise(side));
+    }
+
     /// <summary>Frees what the last frame did not draw.</summary>
-    public void DropUnused() => DropOlderThan(frame - 1);
+    public void DropUnused() => DropOlderThan(frame);
 
     public void Dispose() => DropOlderThan(long.MaxValue);
 
-    /// <summary>Small pictures come in coarse steps, as they often change size; large ones in fine steps, as they cost memory.</summary>
-    static int SideFor(float pixels)
+    static int StepAbove(float pixels) => (int)MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(pixels, MinSide)) * 2) / 2);
+
+    static Task<SKImage> RasteriseLater(VectorSprite sprite, int side) => Task.Run(() => sprite.Rasterise(side));
+
+    /// <summary>A large picture is kept at exactly its size on screen, and drawn anew once a new size has held for two frames.</summary>
+    SKImage GetLarge(VectorSprite sprite, int side)
     {
-        float stepsPerDoubling = pixels > LargeSide ? 32 : 2;
-        float step = MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, MinSide, MaxSide)) * stepsPerDoubling);
-        return (int)MathF.Pow(2, step / stepsPerDoubling);
+        var entry = EntryOf(sprite, 0);
+        if (gpu is null && entry.Side != side)
+            entry.Replace(sprite.Rasterise(side), side);
+        if (entry.Coming is { IsCompleted: true } done)
+        {
+            entry.Coming = null;
+            entry.Replace(Upload(done.Result), entry.ComingSide);
+        }
+
+        if (entry.Coming is null && entry.Side != side && (entry.Side == 0 || entry.LastAsked == side))
+            (entry.Coming, entry.ComingSide) = (RasteriseLater(sprite, side), side);
+        entry.LastAsked = side;
+        IsCatchingUp |= entry.Side != side;
+        return entry.Image ??= Upload(sprite.Rasterise(StandInSide));
+    }
+
+    Entry EntryOf(VectorSprite sprite, int side)
+    {
+        if (!entries.TryGetValue((sprite, side), out var entry))
+            entries[(sprite, side)] = entry = new Entry();
+        entry.LastUsed = frame;
+        return entry;
     }
 
     SKImage Upload(SKImage raster)
@@ -51,13 +80,27 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     {
         foreach (var (key, entry) in entries)
         {
-            if (entry.LastUsed < oldest && entries.Remove(key))
-                entry.Image.Dispose();
+            if (entry.LastUsed >= oldest)
+                continue;
+            entries.Remove(key);
+            entry.Image?.Dispose();
+            entry.Coming?.ContinueWith(static done => done.Result.Dispose(), TaskScheduler.Default);
         }
+
+        gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    sealed record Entry(SKImage Image)
+    sealed class Entry
     {
-        public long LastUsed { get; set; }
+        public SKImage? Image;
+        public Task<SKImage>? Coming;
+        public int Side, ComingSide, LastAsked;
+        public long LastUsed;
+
+        public void Replace(SKImage image, int side)
+        {
+            Image?.Dispose();
+            (Image, Side) = (image, side);
+        }
     }
 }

@@ -8,6 +8,9 @@ public abstract class Visual : Component
     /// <summary>What is drawn, in the node's space; nothing is drawn while this is off screen.</summary>
     public virtual Box Bounds => Node.Rect;
 
+    /// <summary>Whether nothing shows through anywhere within <see cref="Bounds"/>.</summary>
+    public virtual bool IsOpaque => false;
+
     /// <summary>Draws on <see cref="Painter.Canvas"/>, which is in the node's space with y up.</summary>
     protected internal abstract void Draw(Painter painter);
 

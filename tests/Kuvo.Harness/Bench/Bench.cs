@@ -17,6 +17,8 @@ static class Bench
         const int Width = 1920, Height = 1080;
         using var screen = new VirtualScreen(Width, Height);
         SetEnvironment("DISPLAY", screen.Display, overwrite: 1);
+        NativeHeap.ReturnLargeBlocks();
+        Window.StartVideo();
         using var window = new Window(fullscreen: false, Width, Height);
         using var surface = WindowSurface.Create(window);
         foreach (var row in new FrameFigures(surface, Width, Height).Measure(filter))

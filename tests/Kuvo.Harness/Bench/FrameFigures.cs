@@ -6,7 +6,7 @@ namespace Kuvo.Harness;
 /// <summary>Walks every tour in a real window, and times a stretch of frames wherever the tour would take a picture.</summary>
 sealed class FrameFigures(WindowSurface surface, int width, int height)
 {
-    const int WarmUp = 6, Frames = 100, FewLoads = 10, ManyLoads = 100;
+    const int WarmUp = 30, Frames = 100, FewLoads = 10, ManyLoads = 100;
     static readonly Launch Edition = new("estonian");
 
     readonly List<(string Screen, double Step, double Frame, long Allocated)> screens = [];
