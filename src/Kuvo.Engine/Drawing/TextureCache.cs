@@ -32,8 +32,12 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         return entry.Image ??= Upload(sprite.Rasterise(side));
     }
 
-    /// <summary>Frees what the last frame did not draw.</summary>
-    public void DropUnused() => DropOlderThan(frame);
+    /// <summary>Frees what the last frame did not draw. What was freed just now stays with the GPU a while, as the next backdrop can reuse it.</summary>
+    public void DropUnused()
+    {
+        gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        DropOlderThan(frame);
+    }
 
     public void Dispose() => DropOlderThan(long.MaxValue);
 
@@ -86,8 +90,6 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             entry.Image?.Dispose();
             entry.Coming?.ContinueWith(static done => done.Result.Dispose(), TaskScheduler.Default);
         }
-
-        gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     sealed class Entry

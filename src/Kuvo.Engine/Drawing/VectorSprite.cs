@@ -12,7 +12,7 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
     public SKImage Rasterise(int longSide)
     {
         var size = Vector2.Max(Vector2.One, Vector2.Round(PixelSize * longSide / Math.Max(PixelSize.X, PixelSize.Y)));
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
         surface.Canvas.Scale(size.X / PixelSize.X, size.Y / PixelSize.Y);
         surface.Canvas.DrawPicture(picture, -Frame.Left, -Frame.Top);
         return surface.Snapshot();
