@@ -12,6 +12,13 @@ sealed unsafe class EventPump
         FitCamera();
     }
 
+    /// <summary>Treats a signal like the window's close button, so that the app still gets to save.</summary>
+    public static void QuitInOrder(System.Runtime.InteropServices.PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
+
     /// <summary>Handles all waiting events; returns false when the app is to quit.</summary>
     public bool Pump(bool waitForOne)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kuvo.Desktop;
 
 /// <summary>Steps the app sixty times a second whatever the monitor does, and draws only when something has changed.</summary>
@@ -21,6 +23,8 @@ static class GameLoop
         platform.Attach(window);
         using var renderer = new Renderer(app.Stage, surface.Gpu);
         var events = new EventPump(window, app.Stage);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.QuitInOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.QuitInOrder);
         app.Stage.Step();
         surface.Present(renderer);
         Log.Info(FirstFrameLine);

@@ -4,18 +4,15 @@ namespace Kuvo.Desktop;
 
 static class NativeHeap
 {
-    const int MapThresholdOption = -3, ArenaLimitOption = -8, MapThreshold = 256 * 1024;
+    const int MapThresholdOption = -3, ArenaLimitOption = -8, MapThreshold = 1 << 20;
 
-    /// <summary>Left alone, glibc keeps freed pictures for reuse in a heap for every thread, and the process grows with each scene.</summary>
-    public static void ReturnLargeBlocks()
+    /// <summary>Left alone, glibc keeps freed pictures in a heap for every thread, and the process grows with each scene.</summary>
+    public static unsafe void ReturnLargeBlocks()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint address))
             return;
-        unsafe
-        {
-            var setOption = (delegate* unmanaged<int, int, int>)address;
-            setOption(MapThresholdOption, MapThreshold);
-            setOption(ArenaLimitOption, 2);
-        }
+        var setOption = (delegate* unmanaged<int, int, int>)address;
+        setOption(MapThresholdOption, MapThreshold);
+        setOption(ArenaLimitOption, 1);
     }
 }

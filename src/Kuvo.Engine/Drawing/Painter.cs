@@ -46,15 +46,20 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a sprite, or the part of it given in fractions from its top left, upright into a box.</summary>
     public void DrawSprite(Sprite sprite, Box box, Color tint, Look look = Look.Normal, SKRect? part = null)
     {
-        var fraction = part ?? new SKRect(0, 0, 1, 1);
-        var wholeSize = Vector2.Abs(box.Size) / new Vector2(fraction.Width, fraction.Height);
-        var image = sprite.ImageFor(Textures, Math.Max(wholeSize.X, wholeSize.Y) * pixelsPerUnit);
-        imagePaint.Color = SKColors.White.WithAlpha((byte)(tint.Alpha * alpha));
-        imagePaint.ColorFilter = FilterFor(tint.WithAlpha(255), look);
-        var source = new SKRect(fraction.Left * image.Width, fraction.Top * image.Height, fraction.Right * image.Width, fraction.Bottom * image.Height);
-        bool isPixelForPixel = sprite.IsOpaque && Math.Abs((wholeSize.X * pixelsPerUnit) - image.Width) < 1;
+        var (wanted, place) = (part ?? Raster.Whole, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y));
+        var wholeSize = box.Size / new Vector2(wanted.Width, wanted.Height) * pixelsPerUnit;
         Canvas.Scale(1, -1);
-        Canvas.DrawImage(image, source, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y), isPixelForPixel ? Exact : Smooth, imagePaint);
+        var visible = SKRect.Intersect(wanted, Raster.Map(Canvas.LocalClipBounds, place, wanted));
+        if (visible is { Width: > 0, Height: > 0 })
+        {
+            var (image, covers) = sprite.RasterFor(Textures, Math.Max(wholeSize.X, wholeSize.Y), visible);
+            var shown = SKRect.Intersect(wanted, covers);
+            bool isPixelForPixel = sprite.IsOpaque && Math.Abs((wholeSize.X * covers.Width) - image.Width) < 1;
+            imagePaint.Color = SKColors.White.WithAlpha((byte)(tint.Alpha * alpha));
+            imagePaint.ColorFilter = FilterFor(tint.WithAlpha(255), look);
+            Canvas.DrawImage(image, Raster.Map(shown, covers, SKRect.Create(image.Width, image.Height)), Raster.Map(shown, wanted, place), isPixelForPixel ? Exact : Smooth, imagePaint);
+        }
+
         Canvas.Scale(1, -1);
     }
 

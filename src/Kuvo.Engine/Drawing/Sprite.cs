@@ -15,5 +15,5 @@ public abstract class Sprite(string name) : IContentItem
     /// <summary>Whether the picture is known to cover its whole rectangle.</summary>
     public bool IsOpaque { get; init; }
 
-    internal abstract SKImage ImageFor(TextureCache textures, float longSide);
+    internal abstract Raster RasterFor(TextureCache textures, float longSide, SKRect visible);
 }

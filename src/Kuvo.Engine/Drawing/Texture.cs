@@ -65,5 +65,5 @@ public sealed class Texture : Sprite, IDisposable
         bitmap.Dispose();
     }
 
-    internal override SKImage ImageFor(TextureCache textures, float longSide) => shown ??= SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels());
+    internal override Raster RasterFor(TextureCache textures, float longSide, SKRect visible) => new(shown ??= SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels()));
 }

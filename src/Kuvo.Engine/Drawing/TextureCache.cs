@@ -3,7 +3,7 @@ namespace Kuvo.Engine;
 /// <summary>Keeps vector pictures as textures of about their size on screen, so they are both sharp and quick to draw.</summary>
 sealed class TextureCache(GRContext? gpu) : IDisposable
 {
-    const int MinSide = 32, MaxSide = 4096, FramesKept = 600;
+    const int MinSide = 32, MaxSide = 6144, FramesKept = 600;
 
     /// <summary>Drawing a picture larger than this would hold up a frame, so it happens on another thread behind a rough stand-in.</summary>
     const int LargeSide = 1024, StandInSide = 512;
@@ -21,47 +21,52 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             DropOlderThan(frame - FramesKept);
     }
 
-    public SKImage Get(VectorSprite sprite, float longSide)
-    {
-        if (longSide > LargeSide)
-            return GetLarge(sprite, Math.Min(MaxSide, (int)MathF.Round(longSide)));
+    public Raster Get(VectorSprite sprite, float longSide, SKRect visible) =>
+        longSide > LargeSide ? GetLarge(sprite, Math.Min(MaxSide, (int)MathF.Round(longSide)), visible) : GetSmall(sprite, longSide);
 
-        // Small pictures come in coarse steps, and the next one up serves as well, so that a pulsing picture needs only one.
-        int side = StepAbove(longSide);
-        var entry = EntryOf(sprite, !entries.ContainsKey((sprite, side)) && entries.ContainsKey((sprite, StepAbove(side + 1))) ? StepAbove(side + 1) : side);
-        return entry.Image ??= Upload(sprite.Rasterise(side));
-    }
-
-    /// <summary>Frees what the last frame did not draw. What was freed just now stays with the GPU a while, as the next backdrop can reuse it.</summary>
+    /// <summary>Frees what the last frame did not draw.</summary>
     public void DropUnused()
     {
-        gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
         DropOlderThan(frame);
+        gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     public void Dispose() => DropOlderThan(long.MaxValue);
 
     static int StepAbove(float pixels) => (int)MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(pixels, MinSide)) * 2) / 2);
 
-    static Task<SKImage> RasteriseLater(VectorSprite sprite, int side) => Task.Run(() => sprite.Rasterise(side));
+    static Task<Raster> RasteriseLater(VectorSprite sprite, int side, SKRect part) => Task.Run(() => sprite.Rasterise(side, part));
 
-    /// <summary>A large picture is kept at exactly its size on screen, and drawn anew once a new size has held for two frames.</summary>
-    SKImage GetLarge(VectorSprite sprite, int side)
+    /// <summary>Small pictures come in coarse steps, and the next one up serves as well, so that a pulsing picture needs only one.</summary>
+    Raster GetSmall(VectorSprite sprite, float longSide)
+    {
+        int side = StepAbove(longSide), next = StepAbove(side + 1);
+        var entry = EntryOf(sprite, !entries.ContainsKey((sprite, side)) && entries.ContainsKey((sprite, next)) ? next : side);
+        return entry.Raster ??= Upload(sprite.Rasterise(side, Raster.Whole));
+    }
+
+    /// <summary>
+    /// A large picture is kept at exactly its size on screen, and drawn anew once a new size has held for two frames.
+    /// Only what is in view is kept, until the picture turns out to move.
+    /// </summary>
+    Raster GetLarge(VectorSprite sprite, int side, SKRect visible)
     {
         var entry = EntryOf(sprite, 0);
-        if (gpu is null && entry.Side != side)
-            entry.Replace(sprite.Rasterise(side), side);
         if (entry.Coming is { IsCompleted: true } done)
         {
             entry.Coming = null;
             entry.Replace(Upload(done.Result), entry.ComingSide);
         }
 
-        if (entry.Coming is null && entry.Side != side && (entry.Side == 0 || entry.LastAsked == side))
-            (entry.Coming, entry.ComingSide) = (RasteriseLater(sprite, side), side);
+        bool covers = entry.Raster?.Covers.Contains(visible) ?? false, fits = covers && entry.Side == side;
+        var wanted = entry.Side == side ? Raster.Whole : visible;
+        if (!fits && gpu is null)
+            return entry.Replace(sprite.Rasterise(side, wanted), side);
+        if (!fits && entry.Coming is null && (entry.Raster is null || !covers || entry.LastAsked == side))
+            (entry.Coming, entry.ComingSide) = (RasteriseLater(sprite, side, entry.Raster is null || covers ? wanted : Raster.Whole), side);
         entry.LastAsked = side;
-        IsCatchingUp |= entry.Side != side;
-        return entry.Image ??= Upload(sprite.Rasterise(StandInSide));
+        IsCatchingUp |= !fits;
+        return covers ? entry.Raster!.Value : GetSmall(sprite, StandInSide);
     }
 
     Entry EntryOf(VectorSprite sprite, int side)
@@ -72,12 +77,12 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         return entry;
     }
 
-    SKImage Upload(SKImage raster)
+    Raster Upload(Raster raster)
     {
-        if (gpu is null || raster.ToTextureImage(gpu) is not { } texture)
+        if (gpu is null || raster.Image.ToTextureImage(gpu) is not { } texture)
             return raster;
-        raster.Dispose();
-        return texture;
+        raster.Image.Dispose();
+        return raster with { Image = texture };
     }
 
     void DropOlderThan(long oldest)
@@ -87,22 +92,23 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             if (entry.LastUsed >= oldest)
                 continue;
             entries.Remove(key);
-            entry.Image?.Dispose();
-            entry.Coming?.ContinueWith(static done => done.Result.Dispose(), TaskScheduler.Default);
+            entry.Raster?.Image.Dispose();
+            entry.Coming?.ContinueWith(static done => done.Result.Image.Dispose(), TaskScheduler.Default);
         }
     }
 
     sealed class Entry
     {
-        public SKImage? Image;
-        public Task<SKImage>? Coming;
+        public Raster? Raster;
+        public Task<Raster>? Coming;
         public int Side, ComingSide, LastAsked;
         public long LastUsed;
 
-        public void Replace(SKImage image, int side)
+        public Raster Replace(Raster pixels, int side)
         {
-            Image?.Dispose();
-            (Image, Side) = (image, side);
+            Raster?.Image.Dispose();
+            (Raster, Side) = (pixels, side);
+            return pixels;
         }
     }
 }

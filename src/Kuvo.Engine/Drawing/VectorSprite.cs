@@ -9,14 +9,20 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
     public SKRect Frame => picture.CullRect;
 
     /// <summary>The drawing as pixels, with its longer side as given.</summary>
-    public SKImage Rasterise(int longSide)
+    public SKImage Rasterise(int longSide) => Rasterise(longSide, Raster.Whole).Image;
+
+    /// <summary>The whole pixels of that size which hold a part of the drawing.</summary>
+    internal Raster Rasterise(int longSide, SKRect part)
     {
         var size = Vector2.Max(Vector2.One, Vector2.Round(PixelSize * longSide / Math.Max(PixelSize.X, PixelSize.Y)));
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        var all = SKRect.Create(size.X, size.Y);
+        var kept = SKRectI.Ceiling(SKRect.Intersect(all, SKRect.Inflate(Raster.Map(part, Raster.Whole, all), 2, 2)), outwards: true);
+        using var surface = SKSurface.Create(new SKImageInfo(kept.Width, kept.Height, SKColorType.Rgba8888, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        surface.Canvas.Translate(-kept.Left, -kept.Top);
         surface.Canvas.Scale(size.X / PixelSize.X, size.Y / PixelSize.Y);
         surface.Canvas.DrawPicture(picture, -Frame.Left, -Frame.Top);
-        return surface.Snapshot();
+        return new Raster(surface.Snapshot(), new SKRect(kept.Left / size.X, kept.Top / size.Y, kept.Right / size.X, kept.Bottom / size.Y));
     }
 
-    internal override SKImage ImageFor(TextureCache textures, float longSide) => textures.Get(this, longSide);
+    internal override Raster RasterFor(TextureCache textures, float longSide, SKRect visible) => textures.Get(this, longSide, visible);
 }
