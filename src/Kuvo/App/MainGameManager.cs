@@ -20,6 +20,7 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
     public PlayerProfileDataManager ppdm = null!;
     public ProgressBarManager pbm = null!;
     public Settings settings = null!;
+    public ParentalLockYear parentalLock = null!;
     public GameTimeDisplay gameTimeDisplay = null!;
     public MenuGameInfoOverlay gameInfoOverlay = null!;
 

@@ -18,6 +18,7 @@ public static class MainScene
         main.Child("MainThreadQueue").Add<MainThreadQueue>();
         gm.sm = MainSoundManager.Build(main);
         gm.rcm = RemoteConfigManager.Build(main);
+        gm.parentalLock = ParentalLockYear.Build(main);
 
         var controls = main.Canvas(Layer.Controls).Named("Controls");
         BuildControls(controls, gm);
