@@ -35,6 +35,7 @@ public sealed class MenuGameInfoOverlay : AppComponent
         gameSettings = game;
         if (game.gameTitle.Length == 0 || game.iosDescription.Length == 0)
         {
+            ConnectivityMessage.Show(Node.Parent!);
             Dismiss();
             return;
         }
