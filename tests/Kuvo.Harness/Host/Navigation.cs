@@ -84,8 +84,10 @@ public static class Navigation
                 }
             }
 
+            bool IsWithinReach(Collider target) => target.IsRunning && app.Stage.Input.Pick(target.Bounds.Centre) == target;
+
             // Half of the touches aim at something touchable, as a child's do.
-            Vector2 Somewhere() => random.Next(2) == 0 && app.All<Collider>().ToList() is { Count: > 0 } targets
+            Vector2 Somewhere() => random.Next(2) == 0 && app.All<Collider>().Where(IsWithinReach).ToList() is { Count: > 0 } targets
                 ? Vector2.Clamp(targets[random.Next(targets.Count)].Bounds.Centre, app.Stage.Camera.View.Min, app.Stage.Camera.View.Max)
                 : app.Stage.Camera.View.Min + (app.Stage.Camera.View.Size * new Vector2(random.NextSingle(), random.NextSingle()));
         }
