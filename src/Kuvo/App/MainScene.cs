@@ -62,7 +62,7 @@ public static class MainScene
     static void BuildGameServices(Node main, MainGameManager gm)
     {
         // The dimmer lies over a game's ordinary objects and under whatever it has lifted to the foreground.
-        gm.dimmer = main.Canvas(Layer.Default, int.MaxValue).Named("Dimmer").Hidden().Fading().With(canvas => canvas.Wash(Palette.Blue.Faded(0.14f)));
+        gm.dimmer = main.Canvas(Layer.Default, int.MaxValue).Named("Dimmer").Hidden().Fading().With(canvas => canvas.Wash(Palette.Violet.Faded(0.13f)));
         gm.pbm = ProgressBarManager.Build(main);
         gm.gameTimeDisplay = GameTimeDisplay.Build(main);
         gm.cta = main.Child("CallToAction").Add(new CallToActionManager { callToActionSounds = [GameScript.Common.Clip("calltoact")] });
