@@ -1,0 +1,41 @@
+namespace Kuvo.Games;
+
+/// <summary>Before letters: the child traces a picture's outline, and the picture appears and is named.</summary>
+public sealed class ObjectTracingManager : TracingGameManager
+{
+    public const string Label = "WritingPrePracticeGame", IntroCode = "26.1.intro", RoundCode = "26.trace", CallToActionCode = "26.calltoact";
+
+    public List<ShapeTemplate> objects = [];
+    public AudioClip? traceFailedClip;
+    public Func<Node, ShapeTemplate, TracableObject> buildShape = null!;
+
+    List<ShapeTemplate> remainingObjects = [];
+
+    protected override string[] GetAssetLabels() => [Label];
+
+    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets)
+    {
+        objects = ShapeTemplate.For(objects.Select(template => template.Name), assets.Sets("words"));
+        (gameStartClip, sessionStartClip, callToAction) = (assets.Clip(IntroCode), assets.Clip(RoundCode), assets.Clip(CallToActionCode));
+    }
+
+    protected override void Setup()
+    {
+        remainingObjects = [.. objects];
+        incorrectSound = traceFailedClip ?? incorrectSound;
+        SESSION_COUNT = isDevMode ? objects.Count : Math.Min(SESSION_COUNT, objects.Count);
+        base.Setup();
+    }
+
+    protected override void StartNewSession()
+    {
+        base.StartNewSession();
+
+        // Only the developer panel can ask for more rounds than there are pictures.
+        var template = remainingObjects.Count > 0 ? Rng.Take(remainingObjects) : Rng.Pick(objects);
+        var currentObject = gameContainer!.Spawn(container => buildShape(container, template));
+        Present(currentObject);
+        if (hideEndSessionStars)
+            currentObject.audioFilesStartedEvent.Add(ShowStars);
+    }
+}
