@@ -8,6 +8,8 @@ public static class GameList
     public static List<GameSettings> All() =>
     [
         .. SpokenLetterEntries.All(),
+        .. OutlineTracingEntries.All(),
+        .. LetterTracingEntries.All(),
 
         .. ShapesEntries.All(),
     ];
