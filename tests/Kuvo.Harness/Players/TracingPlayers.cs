@@ -56,7 +56,7 @@ sealed class LetterTracingPlayer : TracingPlayer<LetterTracingManager>
     public override void Tour(Action<string> shoot)
     {
         WaitForTurn();
-        App.Wait(1);
+        App.Wait(2.5f);
         shoot("0-groups");
         MoveRight();
         base.Tour(shoot);

@@ -4,7 +4,7 @@ namespace Kuvo.Harness;
 sealed class StrokeSheetTour : Tour
 {
     const int Columns = 9, Rows = 5;
-    const float Cell = 39, Scale = 0.2f;
+    const float Cell = 39, Scale = 0.19f;
 
     public override string Name => "strokes";
 

@@ -59,19 +59,15 @@ public sealed class TracingGameTests
 
         var pictures = PlayShapes(app, game);
         Assert.Equal((10, 12), (pictures.Distinct().Count(), game.objects.Count));
-        Assert.Equal(pictures, app.Spoken.Select(clip => clip.Name.Split('.')[0]).Where(StrokeLibrary.Instance.Outlines.Contains));
+        Assert.Equal(pictures, app.Spoken.Where(clip => game.objects.Exists(picture => picture.Clips[0] == clip)).Select(clip => clip.Name.Split('.')[0]));
     }
 
     [Fact]
     public void FewerPicturesThanRoundsShortenTheGame()
     {
         using var app = new HeadlessApp("estonian");
-        app.Tap(app.FindTile("trace-outlines").gameButton);
-        app.WaitUntil(() => app.Stage.Root.All<ObjectTracingManager>().Any());
-        var game = app.Stage.Root.All<ObjectTracingManager>().Single();
-        game.objects = game.objects[..3];
-        app.WaitUntil(() => game.canPlay);
-        Assert.Equal(3, PlayShapes(app, game).Count);
+        app.Games.Single(game => game.productId == "trace-outlines").scene = () => new ThreePictures();
+        Assert.Equal(3, PlayShapes(app, app.OpenGame<ObjectTracingManager>("trace-outlines")).Count);
     }
 
     [Fact]
@@ -106,5 +102,15 @@ public sealed class TracingGameTests
         }
 
         return [.. shapes.OfType<TracableLetter>().Distinct().Select(shape => shape.Node.Name)];
+    }
+
+    sealed class ThreePictures : IGameScene
+    {
+        public void Build(Node scene, GameSettings game)
+        {
+            new OutlineTracingScene().Build(scene, game);
+            var pictures = scene.All<ObjectTracingManager>().Single().objects;
+            pictures.RemoveRange(3, pictures.Count - 3);
+        }
     }
 }

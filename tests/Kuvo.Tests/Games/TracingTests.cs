@@ -22,7 +22,7 @@ public sealed class TracingTests : IDisposable
             var bounds = Box.Enclosing([.. shape.parts.SelectMany(part => part.Route())]);
             app.Do(shape.Node.Destroy);
             Assert.True(failed < 0, $"Stroke {failed + 1} of {name} was refused.");
-            Assert.True(bounds.Min.Y > -75 && bounds.Max.Y < 75 && bounds.Size.X < 150, $"{name} is too large: {bounds}.");
+            Assert.True(bounds.Min.Y > -75 && bounds.Max.Y < 75 && bounds.Size.X < (shape is TracableObject ? 150 : 136), $"{name} is too large: {bounds}.");
         });
 
     [Fact]

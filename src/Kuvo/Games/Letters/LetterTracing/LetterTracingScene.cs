@@ -3,7 +3,8 @@ namespace Kuvo.Games;
 /// <summary>A card for each group beside Kuvo, then one large shape on a sheet: letters in a classroom, digits in a sandpit.</summary>
 public sealed class LetterTracingScene(bool numbers) : TracingScene<LetterTracingManager>
 {
-    const float RoadWidth = 20, SheetMargin = 25, NarrowestSheet = 132, EndButtonSize = 140;
+    const float RoadWidth = 20, SheetMargin = 25, NarrowestSheet = 132, CardText = 69, EndButtonSize = 140;
+    static readonly Color[] Inks = [Palette.Red, Palette.Blue, Palette.Green, Palette.Violet, Palette.Orange];
 
     /// <summary>A letter or digit on a sheet that fits it.</summary>
     public static TracableLetter BuildShape(Node holder, ShapeTemplate template)
@@ -38,9 +39,14 @@ public sealed class LetterTracingScene(bool numbers) : TracingScene<LetterTracin
     static Node GroupCard(Node panel, string[] group, int index)
     {
         var card = panel.Card(78, 68).Named(TracingGroups.IdOf(group));
-        float size = group.Length > 4 ? 23 : 27;
-        card.Column(spacing: 0, lanes: group.Length == 4 ? 2 : 3).Fill(group.Length, (grid, i) =>
-            grid.Child("Cell").Sized(23, 29).Text(group[i], size, Palette.LipOf(Palette.Rainbow[(index + (i * 2)) % Palette.Rainbow.Count])));
+        int lanes = group.Length == 4 ? 2 : 3;
+        float cell = CardText / lanes;
+        var labels = card.Column(spacing: 0, lanes: lanes).Fill(group.Length, (grid, i) =>
+            grid.Child("Cell").Sized(cell, 29).Text(group[i], 26, Inks[(index + i) % Inks.Length]).Get<Label>());
+
+        // All letters of a card keep one size, at which the widest fits its cell.
+        float fit = Math.Min(1, (cell - 1) / labels.Max(label => label.PreferredSize().X));
+        labels.ForEach(label => label.FontSize *= fit);
         return card;
     }
 

@@ -7,12 +7,13 @@ public sealed class StrokeLibrary
 {
     /// <summary>The side of an outline's picture.</summary>
     public const float PictureSize = 150;
-    const float PictureGrid = 128, TallestCharacter = 138, RoomBelow = 52;
+    const float PictureGrid = 128, TallestCharacter = 138, WidestCharacter = 134, RoomBelow = 52;
 
     readonly Script characters = Read("characters"), outlines = Read("outlines");
 
     public static StrokeLibrary Instance => AppScope.Shared<StrokeLibrary>();
 
+    /// <summary>The letters and digits, without the marks and bodies that they share, which have English names.</summary>
     public IEnumerable<string> Characters => characters.Lines.Select(line => line.Key).Where(key => key.Length == 1 || !char.IsAscii(key[0]));
 
     public IEnumerable<string> Outlines => outlines.Lines.Select(line => line.Key);
@@ -23,7 +24,8 @@ public sealed class StrokeLibrary
         string data = PathData(name);
         using var path = SKPath.ParseSvgPathData(data);
         var bounds = path.TightBounds;
-        float scale = Math.Min(1, TallestCharacter / bounds.Height), lift = Math.Max(0, (bounds.Height * scale / 2) - RoomBelow);
+        float scale = Math.Min(1, Math.Min(TallestCharacter / bounds.Height, WidestCharacter / bounds.Width));
+        float lift = Math.Max(0, (bounds.Height * scale / 2) - RoomBelow);
         return Strokes(data, new Vector2(bounds.MidX, bounds.MidY + (lift / scale)), scale);
     }
 

@@ -5,6 +5,7 @@ public abstract class TracingGameManager : BaseSessionedGameManager
 {
     /// <summary>The finger's speed, in screen pixels a frame, that is heard at <see cref="pitchMax"/>.</summary>
     const float FastSpeed = 30;
+    const float ShapeLeaveTime = 0.2f;
 
     public AudioSource audioSource = null!;
     public float pitchMin = 1, pitchMax = 1.5f, stopDelay = 0.25f, lineWidth = 16, letterAudioClipsDelay;
@@ -44,7 +45,7 @@ public abstract class TracingGameManager : BaseSessionedGameManager
         StopTraceSound();
         Shape = shape;
         shape.Init(letterAudioClipsDelay);
-        shape.letterCompletedEvent.Add(EndSession);
+        shape.letterCompletedEvent.Add(OnLetterCompleted);
         if (hideEndSessionStars)
             shape.tracingCompletedEvent.Add(OnTracingCompleted);
         foreach (var part in shape.parts)
@@ -67,6 +68,13 @@ public abstract class TracingGameManager : BaseSessionedGameManager
         if (!disableDimmer)
             ActivateObject(gm.dimmer);
         starParticleSystem.ShowStars();
+    }
+
+    void OnLetterCompleted()
+    {
+        EndSession();
+        if (!isGameEnded)
+            Shape!.After(SESSION_START_DELAY - ShapeLeaveTime, Shape.Node.Leave);
     }
 
     void OnTraceStarted()
