@@ -39,7 +39,7 @@ public static class ShapeBuilder
     {
         var dot = sign.Animated(Motions.WrongState, new Motion().Scale((0.15f, 1.4f, Ease.Out), (0.5f, 1, Ease.OutBack))).Plate(StartSize, StartSize, Palette.White);
         dot.Playing(Motions.Pulse(1.14f, 1.2f)).Plate(StartSize - 3, StartSize - 3, Palette.Green);
-        dot.Picture(Art.Icon(path.IsDot ? "sparkle" : "next"), ArrowSize).Turned(path.HeadingAt(0));
+        dot.Picture(path.IsDot ? Art.Icon("sparkle") : Art.Get("tracing/arrow"), ArrowSize).Turned(path.HeadingAt(0));
     }
 
     static Node Arrows(Node stroke, StrokePath path)
