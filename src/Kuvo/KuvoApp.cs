@@ -17,7 +17,9 @@ public sealed class KuvoApp : IDisposable
     /// <summary>Starts the app, which takes over the content store.</summary>
     public KuvoApp(AppOptions options, IPlatform platform, ContentStore content)
     {
-        AppScope.Begin(options.Log);
+        var crashReports = new CrashReports(options.Log, options.DataFolder, platform.Clock);
+        AppScope.Begin(crashReports);
+        AppScope.Provide(crashReports);
         AppScope.Provide(options);
         AppScope.Provide(platform);
         AppFolders.Create(options.DataFolder);

@@ -11,7 +11,7 @@ public sealed class KeyValueStore
 
     readonly JsonObject values = [];
     readonly string path;
-    bool keepsFile;
+    bool keepsFile, isSaveHeld, isSaveDue;
 
     public KeyValueStore(string path)
     {
@@ -48,6 +48,16 @@ public sealed class KeyValueStore
             Save();
     }
 
+    /// <summary>Makes several changes with one write of the file at their end.</summary>
+    public void SaveOnce(Action changes)
+    {
+        isSaveHeld = true;
+        Log.Guard(changes);
+        isSaveHeld = false;
+        if (isSaveDue)
+            Save();
+    }
+
     static JsonObject Parse(byte[] file) =>
         JsonNode.Parse(file, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject ?? throw new JsonException("Not an object.");
 
@@ -63,7 +73,8 @@ public sealed class KeyValueStore
 
     void Save()
     {
-        if (!keepsFile)
+        isSaveDue = isSaveHeld;
+        if (!keepsFile && !isSaveHeld)
             Try(() => SafeFile.Write(path, Encoding.UTF8.GetBytes(values.ToString())));
     }
 

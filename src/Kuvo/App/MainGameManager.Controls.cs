@@ -7,7 +7,7 @@ public sealed partial class MainGameManager
 
     public BackButton backBtn = null!;
     public Node blockObject = null!, dimmer = null!, settingsButton = null!, soundReplayButton = null!, RestartGameBtn = null!, ProfileStatsBtn = null!;
-    public Node leftButtons = null!, topButtons = null!, printablesButton = null!, leftBtnContainer = null!, menuSelectedLanguageLabel = null!;
+    public Node leftButtons = null!, topButtons = null!, printablesButton = null!, leftBtnContainer = null!, menuSelectedLanguageLabel = null!, skipTutorial = null!;
 
     Color dimmerDefaultColor;
     float blockFor;
@@ -34,6 +34,8 @@ public sealed partial class MainGameManager
     public void TogglePrintablesButton(bool show) => printablesButton.SetPresent(show);
 
     public void TriggerSettingsBtnEnabled() => FlipButton(settingsButton);
+
+    public void TriggerSkipTutorialBtnEnabled() => FlipButton(skipTutorial.Children[1]);
 
     public void TriggerBackBtnEnabled() => backBtn.TriggerEnabled();
 

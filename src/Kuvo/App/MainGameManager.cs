@@ -21,6 +21,7 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
     public ProgressBarManager pbm = null!;
     public Settings settings = null!;
     public ParentalLockYear parentalLock = null!;
+    public InAppReviewManager inAppReviewManager = null!;
     public GameTimeDisplay gameTimeDisplay = null!;
     public MenuGameInfoOverlay gameInfoOverlay = null!;
 
@@ -187,9 +188,11 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
         AnalyticsEventLogger.OnGetCurrentGameName += GetCurrentGameName;
         AnalyticsEventLogger.OnGetCurrentGameProductId += GetCurrentGameProductId;
         AnalyticsEventLogger.OnGetAppSettings += GetAppSettings;
+        Node.Add<LocalNotificationManagerAndroid>();
         LoadScene(MenuScene.Name, withLoadingBar: false);
         OnReadyToActivateLoadedScene();
         bc.SetMainSceneBackground();
+        inAppReviewManager.StartInAppReview();
         dimmerDefaultColor = DimmerPanel.Color;
     }
 

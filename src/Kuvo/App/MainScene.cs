@@ -33,6 +33,9 @@ public static class MainScene
 
         gm.mbm = MessageBoardManager.Build(main);
         gm.gameInfoOverlay = MenuGameInfoOverlay.Build(main);
+        MenuPrompts.Build(main, gm);
+        AppSharingManager.Build(main);
+        Toast.Build(main);
 
         gm.dtt = DevTestTool.Build(main);
 
@@ -55,6 +58,7 @@ public static class MainScene
         gm.leftButtons = gm.leftBtnContainer.Child("LeftButtons").Filling();
         gm.topButtons = controls.Child("TopButtons").Filling();
         gm.printablesButton = controls.Child("Printables").Filling();
+        gm.skipTutorial = TutorialManager.BuildSkip(controls);
 
         gm.menuSelectedLanguageLabel = controls.Child("Language").Filling();
     }

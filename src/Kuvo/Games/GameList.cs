@@ -12,5 +12,6 @@ public static class GameList
         .. LetterTracingEntries.All(),
 
         .. ShapesEntries.All(),
+        .. CookiesEntries.All(),
     ];
 }

@@ -50,6 +50,7 @@ public static class Editions
                 hasDataCollectionEnabled = Flag("hasDataCollectionEnabled"),
             },
         };
+        edition.tutorialLocaleSettings = TutorialManager.For(edition.appLocale, languages[0]);
         edition.menuLocaleSettings = Catalogue.Build(edition, GameList.All());
         edition.menuLocaleSettings.menuTextLocalizationFile = file.GetProperty("menuTexts").GetString()!;
         return edition;

@@ -16,15 +16,13 @@ public sealed class Deployment
     public Deployment(IPlatform platform, string dataFolder)
     {
         this.platform = platform;
-        if (new[] { dataFolder, AppContext.BaseDirectory }.Select(folder => Path.Combine(folder, FileName)).FirstOrDefault(File.Exists) is not { } path)
+        if (FindFile(dataFolder, FileName) is not { } path)
             return;
         try
         {
-            using var file = JsonDocument.Parse(File.ReadAllBytes(path));
-            foreach (var member in file.RootElement.EnumerateObject())
-                fromFile[member.Name] = member.Value.ToString();
+            fromFile = JsonValues.Read(File.ReadAllBytes(path));
         }
-        catch (Exception error) when (error.IsFileError() || error is JsonException or InvalidOperationException)
+        catch (Exception error) when (error.IsFileError() || error is JsonException)
         {
             // The parser's own message could quote a secret.
             Log.Error($"Deployment: {path} cannot be read as a JSON object and is ignored.");
@@ -32,6 +30,10 @@ public sealed class Deployment
     }
 
     public string this[string name] => platform.Setting(VariableOf(name)) ?? fromFile.GetValueOrDefault(name, "");
+
+    /// <summary>The path of a deployment's file: in the data folder, else beside the app, else none.</summary>
+    public static string? FindFile(string dataFolder, string name) =>
+        new[] { dataFolder, AppContext.BaseDirectory }.Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
 
     public static string VariableOf(string name) => "KUVO_" + string.Concat(name.Select(c => char.IsUpper(c) ? $"_{c}" : $"{char.ToUpperInvariant(c)}"));
 }

@@ -30,6 +30,8 @@ public static class MenuScene
         BuildHome(home, menu);
         BuildLevels(levels, menu);
         BuildLoading(MenuView.Build(pages, "Loading"));
+        FoundKuvoMenuSurvey.Build(scene);
+        scene.Child("WinterMusic").Add(new RemoteConfigAudioHandler { clip = Sounds.Get("seasons/winter") });
     }
 
     static void BuildHome(Node page, MenuManager menu)

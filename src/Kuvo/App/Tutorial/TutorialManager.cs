@@ -1,18 +1,94 @@
 namespace Kuvo;
 
-/// <summary>The first-run tutorial.</summary>
-public sealed class TutorialManager : AppComponent
+/// <summary>Shows the wordless tutorial in place of the menu's pages on the very first run, and gives the menu back afterwards.</summary>
+public sealed partial class TutorialManager : AppComponent
 {
-    public required Node tutorialContainer;
-    public bool showTutorial;
+    /// <summary>What Kuvo says around the menu.</summary>
+    public const string GuideScript = "guide";
+    const string StoredKey = "Tutorial";
+    const int SettingsHintPage = 2;
 
-    public static TutorialManager Build(Node canvas) => canvas.Child("Tutorial").Add(new TutorialManager { tutorialContainer = canvas.Child("TutorialPages").Filling() });
+    static readonly Vector2 PlayButtonPlace = new(-35, -60), NordicPlayButtonPlace = new(-110, -90);
 
-    public void SetTutorial() => gm.TriggerSettingsBtnEnabled();
+    public required Node tutorialContainer, playBtn;
+    public required SpriteRenderer tutorialBackground;
+    public required List<SpriteRenderer> tutorialSlides;
 
-    public void ShowSettingsTutorialSprite()
+    public bool showTutorial { get; private set; }
+
+    static TutorialLocaleSettings Edition => gm.appSettings.tutorialLocaleSettings;
+
+    static MenuManager mm => gm.mm!;
+
+    public void SetTutorial()
     {
+        showTutorial = !Services.Store.HasKey(StoredKey);
+        if (showTutorial)
+        {
+            Services.Store.SetInt(StoredKey, 1);
+            gm.mbm.isMessageBoardDisabled = true;
+            gm.ppm.menuAvatar.Hide();
+            mm.playButton = playBtn;
+            SwapWithMenu(tutorialShows: true);
+            gm.TriggerSkipTutorialBtnEnabled();
+            tutorialContainer.Get<AudioSource>().Play(Edition.tutorialClip);
+        }
+        else
+        {
+            Node.Hide();
+            gm.TriggerSettingsBtnEnabled();
+        }
+
+        //NOTES
     }
 
-    public void ExitTutorial() => showTutorial = false;
+    /// <summary>In India, one page also points out where the language is chosen.</summary>
+    public void ShowSettingsTutorialSprite()
+    {
+        if (showTutorial && LocaleHelper.IsIndian(gm.appSettings))
+            gm.skipTutorial.Children[0].SetPresent(mm.currentViewIndex == SettingsHintPage);
+    }
+
+    public void ExitTutorial()
+    {
+        showTutorial = false;
+        mm.playButton = null;
+        SwapWithMenu(tutorialShows: false);
+        gm.SetMenuViewIndex(MenuManager.HomePage);
+        gm.ShowProfileButton();
+    }
+
+    protected override void Awake()
+    {
+        foreach (var (slide, picture) in tutorialSlides.Zip(Edition.tutorialSprites))
+        {
+            slide.Sprite = picture;
+            slide.Node.Parent!.Children[0].SetShown(Edition.tutorialBackground is null);
+        }
+
+        tutorialBackground.Sprite = Edition.tutorialBackground;
+        DressPlayButton();
+    }
+
+    void DressPlayButton()
+    {
+        var general = Art.Get("tutorial/parts/play-general");
+        (playBtn.Get<SpriteRenderer>().Sprite, playBtn.Position) = (gm.appSettings.appLocale, Edition.tutorialPlayBtnSprite) switch
+        {
+            (AppLocale.Sweden or AppLocale.Denmark, _) => (general, NordicPlayButtonPlace),
+            (AppLocale.Ukraine, var own) => (general, own is null ? playBtn.Position : PlayButtonPlace),
+            (_, { } own) => (own, PlayButtonPlace),
+            (AppLocale.Estonian, _) => (Art.Get("tutorial/parts/play-estonian"), PlayButtonPlace),
+            _ => ((Sprite?)general, playBtn.Position),
+        };
+    }
+
+    void SwapWithMenu(bool tutorialShows)
+    {
+        foreach (var part in new[] { tutorialContainer, tutorialBackground.Node, gm.skipTutorial })
+            part.SetShown(tutorialShows);
+        foreach (var part in new[] { mm.viewsContainer, gm.menuSelectedLanguageLabel, gm.leftBtnContainer, gm.settingsButton })
+            part.SetShown(!tutorialShows);
+        gm.TogglePrintablesButton(!tutorialShows);
+    }
 }

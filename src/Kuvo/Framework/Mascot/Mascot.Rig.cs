@@ -21,7 +21,8 @@ public sealed partial class Mascot
         kuvo.torso = Joint(kuvo.figure, 200, 424);
         kuvo.armLeft = Joint(kuvo.torso, 146, 304, "arm-left");
         Joint(kuvo.torso, 200, 350, "body");
-        kuvo.Head = Joint(kuvo.torso, 200, 270, "ears", "head", "hair", "nose");
+        kuvo.Head = Joint(kuvo.torso, 200, 270, "ears", "head", "nose");
+        kuvo.Head.Add(new RemoteConfigBaseHandler { objectsToDisable = [Joint(kuvo.Head, 200, 90, "hair")], objectsToEnable = [Joint(kuvo.Head, 200, 90, "hat").Hidden()] });
         kuvo.Head.Add(new KuvoEyeBlink { openEyes = Joint(kuvo.Head, 200, 160, "eyes"), closedEyes = Joint(kuvo.Head, 200, 160, "eyes-closed").Hidden() });
         kuvo.mouth = Joint(kuvo.Head, 200, 224, "mouth", "tongue");
         kuvo.armRight = Joint(kuvo.torso, 258, 308, "arm-right");

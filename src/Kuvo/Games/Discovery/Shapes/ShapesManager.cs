@@ -12,6 +12,9 @@ public sealed class ShapesManager : ChoiceGameManager
     public Node objectHolders = null!;
     public IReadOnlyList<ShapeSet> shapeSets = [];
 
+    /// <summary>What the introduction is called among the downloaded clips.</summary>
+    public string introClipName = "intro";
+
     ShapeSet? nextShape;
 
     protected override float GenerateDelay => 2.5f;
@@ -34,7 +37,7 @@ public sealed class ShapesManager : ChoiceGameManager
     {
         shapeSets = [.. shapeSets.Select(set => set with { shapeClip = assets.Clip(set.shapeClipName) })];
         callToAction = assets.GetNameContaining("calltoact") as AudioClip;
-        gameStartClip = assets.GetNameContaining("intro") as AudioClip;
+        gameStartClip = assets.GetNameContaining(introClipName) as AudioClip;
     }
 
     protected override void Setup()
