@@ -8,7 +8,7 @@ public sealed class FoundKuvoMenuSurvey : MenuSurvey
 
     static string SURVEY_LINK => Addresses.MascotSurvey;
 
-    public static void Build(Node menu) => Build<FoundKuvoMenuSurvey>(menu, Art.Get(Art.AppIcon), "SurveyFoundTitle", "SurveyFoundText");
+    public static void Build(Node menu) => Build<FoundKuvoMenuSurvey>(menu, Art.Emoji("magnifying-glass-tilted-left"), "SurveyFoundTitle", "SurveyFoundText");
 
     protected override void Start()
     {

@@ -7,13 +7,16 @@ public sealed partial class ParentalLockYear
     const int Order = 100;
     const float KeySize = 64, KeySpacing = 12;
 
+    /// <summary>Dark enough for both the yellow and the red answer.</summary>
+    static readonly Color SlateColor = 0xFF10112A;
+
     public static ParentalLockYear Build(Node main)
     {
         var view = Dialog.Build(main, "ParentalQuestion", 640, 350, order: Order);
         var left = view.Card.Child("Question").At(-138, 0);
         left.MenuText("ParentalLockTitle", Dialog.TitleSize).At(0, 128).Sized(310, 44);
         left.MenuText("ParentalLockText", Dialog.BodySize, bold: false).At(0, 78).Sized(300, 56);
-        var slate = left.Plate(300, 84, Palette.Ink, radius: 22).At(0, -6);
+        var slate = left.Plate(300, 84, SlateColor, radius: 22).At(0, -6);
         var question = view.Card.Add(new ParentalLockYear
         {
             view = view,

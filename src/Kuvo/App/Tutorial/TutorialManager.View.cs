@@ -1,6 +1,6 @@
 namespace Kuvo;
 
-// Kuvo beside a picture at a time; a hand shows on each what to tap, and a large arrow leads on.
+// Kuvo beside a picture at a time; a hand shows on each what to tap, and that or a large arrow leads on.
 public sealed partial class TutorialManager
 {
     const int SlideCount = 6;
@@ -64,7 +64,7 @@ public sealed partial class TutorialManager
         frame.Plate(SlideWidth, SlideHeight, Palette.Ink.Faded(0.15f), radius: 30).Named("Shadow").At(4, -8);
         var slide = frame.Picture(Art.Get("tutorial/start"), SlideWidth, SlideHeight);
         if (Lessons.ElementAtOrDefault(index) is { Target: { } target } lesson)
-            BuildHand(frame.Child("Target").At(target), lesson.Press);
+            BuildHand(frame.Child("Target").At(target).Sized(90).OnTap(() => mm.RollNextView()), lesson.Press);
 
         int count = Edition.tutorialSprites.Count;
         frame.Row(10).At(0, -178).Fill(count, (dots, i) => dots.Plate(14, 14, i == index ? Palette.Orange : Palette.White));

@@ -14,14 +14,14 @@ public sealed class Toast : AppComponent
 
     public static void Build(Node main)
     {
-        var plate = main.Canvas(Layer.Dialog, Order).Named("Toast").Plate(480, 76, Palette.Ink, radius: 24).At(Edge.Top, 0, -50).Hidden().Popping();
+        var plate = main.Canvas(Layer.Dialog, Order).Named("Toast").Plate(480, 84, Palette.Ink, radius: 24).At(Edge.Top, 0, -50).Hidden().Popping();
         var disc = plate.Plate(56, 56, Palette.Cream).At(Edge.Left, 40, 0);
         var largeIcon = disc.Picture(null, 44).Get<SpriteRenderer>();
         var badge = disc.Plate(22, 22, Palette.Green).At(20, -19);
         AppScope.Provide(plate.Add(new Toast
         {
-            title = plate.Text("", 19, Palette.White, Align.Left).At(34, 18).Sized(384, 30).Get<Label>(),
-            text = plate.Text("", 16, Palette.White, Align.Left, bold: false).At(34, -15).Sized(384, 40).Get<Label>(),
+            title = plate.Text("", 19, Palette.White, Align.Left).At(34, 20).Sized(384, 30).Get<Label>(),
+            text = plate.Text("", 16, Palette.White, Align.Left, bold: false).At(34, -13).Sized(384, 40).Get<Label>(),
             largeIcon = largeIcon,
             smallIcon = badge.Picture(null, 15).Get<SpriteRenderer>(),
             badge = badge.Get<Panel>(),
