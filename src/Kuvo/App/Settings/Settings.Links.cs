@@ -36,7 +36,7 @@ public sealed partial class Settings
     void OnChooseLanguage()
     {
         Close();
-        //LANG
+        UILanguageSelector.open.Raise();
     }
 
     void Contact()
