@@ -3,7 +3,7 @@ namespace Kuvo;
 /// <summary>The landscape behind the menu: three that take turns from start to start, and a winter one behind a remote switch.</summary>
 public sealed class BackgroundChanger : AppComponent
 {
-    const string FirstMarker = "FirstBG", SecondMarker = "SecondBG";
+    public const string FirstMarker = "FirstBG", SecondMarker = "SecondBG";
     const int Rotation = 3;
 
     public required Node WinterBackground, backgroundTemplateHolder;

@@ -39,7 +39,9 @@ public sealed partial class TutorialManager : AppComponent
             gm.TriggerSettingsBtnEnabled();
         }
 
-        //NOTES
+        // By now the first start has already stored the backgrounds' marker, so the tutorial stands for that start.
+        if (LocaleHelper.IsIndian(gm.appSettings) && (showTutorial || !Services.Store.HasKey(BackgroundChanger.FirstMarker)))
+            SwitchNotes();
     }
 
     /// <summary>In India, one page also points out where the language is chosen.</summary>
@@ -68,6 +70,14 @@ public sealed partial class TutorialManager : AppComponent
 
         tutorialBackground.Sprite = Edition.tutorialBackground;
         DressPlayButton();
+    }
+
+    /// <summary>The first two notes that float beside Kuvo on the home page become marigolds.</summary>
+    static void SwitchNotes()
+    {
+        var notes = mm.viewsContainer.Children[MenuManager.HomePage].Descendants().Find(node => node.Name == "Notes");
+        foreach (var (note, picture) in notes?.All<SpriteRenderer>().Zip(["india-note-1", "india-note-2"]) ?? [])
+            (note.Sprite, note.Color) = (Art.Get("tutorial/parts/" + picture), Palette.White);
     }
 
     void DressPlayButton()
