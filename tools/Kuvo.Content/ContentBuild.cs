@@ -16,7 +16,7 @@ public sealed class ContentBuild(Folders folders)
         var languages = new LanguageSources(folders, Problems);
         new ScriptChecks(languages, art, fonts, Problems).Run();
         var speech = new SpeechSources(folders, languages, cache);
-        List<Product> products = [.. speech.Products(), .. art.Products(), .. Tune.Products(folders), .. languages.Products(), .. DataFiles()];
+        List<Product> products = [.. speech.Products(), .. art.Products(), .. Tune.Products(folders), .. languages.Products(), .. DataFiles(), .. IndicRules.Prepare(folders, languages)];
         if (Problems.All.Count > 0)
             return;
 
@@ -25,6 +25,7 @@ public sealed class ContentBuild(Folders folders)
             return;
         foreach (var pack in products.GroupBy(product => product.Pack))
             WriteIfChanged(Path.Combine(folders.Output, pack.Key), ContentPack.Build([.. pack.Select(product => (product.Entry, compiled[product]))]));
+        new LanguagePacks(folders, languages).Write(compiled.ToLookup(pair => pair.Key.Entry, pair => pair.Value));
         speech.WritePhonemes();
     }
 

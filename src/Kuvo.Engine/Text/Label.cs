@@ -11,7 +11,19 @@ public sealed class Label : Visual
     Vector2 extent;
     float shownSize;
 
-    public string Text { get; set => Reshape(ref field, value); } = "";
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field != value)
+                DisplayText = null;
+            Reshape(ref field, value);
+        }
+    } = "";
+
+    /// <summary>What is drawn in place of <see cref="Text"/>, until that changes.</summary>
+    public string? DisplayText { get; set => Reshape(ref field, value); }
 
     /// <summary>The height of an em in the node's units.</summary>
     public float FontSize { get; set => Reshape(ref field, value); } = 20;
@@ -46,7 +58,7 @@ public sealed class Label : Visual
 
     public FontFamily Family => Font ?? Stage.Content.Fonts.Default(Bold);
 
-    TextLayout Layout => layout ??= new TextLayout(Text, Family);
+    TextLayout Layout => layout ??= new TextLayout(DisplayText ?? Text, Family);
 
     /// <summary>The room the text needs at its full size when lines may be this wide.</summary>
     public Vector2 PreferredSize(float maxWidth = float.PositiveInfinity) => Layout.Measure(maxWidth / FontSize) * FontSize;

@@ -37,6 +37,8 @@ public static class MainScene
         AppSharingManager.Build(main);
         Toast.Build(main);
 
+        LanguageViews.Build(main, gm);
+
         gm.dtt = DevTestTool.Build(main);
 
         var cover = main.Canvas(Layer.Cover, 10).Named("Cover");

@@ -11,6 +11,9 @@ public sealed class AppLocaleLanguageSettings
     public string name = "";
     public string code = "";
 
+    /// <summary>What the language calls itself.</summary>
+    public string ownName = "";
+
     /// <summary>The folder of content/languages that holds its scripts.</summary>
     public string folder = "";
 

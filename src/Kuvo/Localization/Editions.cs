@@ -62,12 +62,14 @@ public static class Editions
 
     static AppLocaleLanguageSettings LoadLanguage(string folder, bool isDownloaded)
     {
-        Services.Content.Mount($"voices/{folder}.pack");
+        if (!isDownloaded)
+            Services.Content.Mount($"voices/{folder}.pack");
         var description = GameScript.Parsed(folder, "language")!;
         return new AppLocaleLanguageSettings
         {
             language = Enum.Parse<AppLocaleLanguage>(Text("language")),
             name = Text("name"),
+            ownName = Text("ownName"),
             code = Text("code"),
             folder = folder,
             suffix = Text("suffix"),

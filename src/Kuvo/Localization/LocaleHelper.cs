@@ -8,7 +8,7 @@ public static class LocaleHelper
     public static readonly IReadOnlyDictionary<string, AppLocaleLanguage> languageCodeToAppLocaleLanguage = Column(row => row.Language);
 
     /// <summary>The content label of each menu level.</summary>
-    public static readonly IReadOnlyList<string> difficultyCodeMappings = ["Egg", "Chick", "Chicken", "BookChicken"];
+    public static readonly IReadOnlyList<string> difficultyCodeMappings = ScriptItem.LevelLabels;
 
     static IndianLanguage[] IndianLanguages =>
     [

@@ -9,6 +9,9 @@ public sealed class MenuGameButtonHolder : AppComponent
     public required MenuGameButtonComingSoon comingSoonButton;
     public required SpriteRenderer icon;
 
+    /// <summary>Only the Indian edition's tiles have one.</summary>
+    public UILanguageAssetsDownloadButton? downloadButton;
+
     public static Signal<GameSettings> favouriteEvent => AppScope.Shared<Favourites>().Set;
 
     public static Signal<GameSettings> unFavouriteEvent => AppScope.Shared<Favourites>().Unset;
@@ -37,6 +40,8 @@ public sealed class MenuGameButtonHolder : AppComponent
             heartActiveLabel = Badge("red-heart", Edge.BottomRight),
             infoLabel = node.RoundButton("info", Palette.Slate, 28).At(Edge.TopRight, -9, -9),
         });
+        if (LocaleHelper.IsIndian(gm.appSettings))
+            (tile.downloadButton = UILanguageAssetsDownloadButton.Build(node, 38)).Node.At(Edge.BottomRight, -13, 15);
         face.OnTap(tile.OpenGame);
         tile.infoLabel.OnTap(tile.OpenInfo);
         tile.heartLabel.OnTap(tile.SetFavourite);
@@ -62,6 +67,7 @@ public sealed class MenuGameButtonHolder : AppComponent
         updateLabel.SetShown(game.hasUpdate);
         SetGameIconForLanguage(game);
         infoLabel.SetShown(!game.isComingSoon);
+        downloadButton?.Init(game.contentLabels, game.productId, overrideCode: null);
     }
 
     public void UpdateGameButtons() => Init(gameSettings, categoryNumber, gameNumber);

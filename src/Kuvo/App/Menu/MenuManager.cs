@@ -158,7 +158,7 @@ public sealed class MenuManager : AppComponent
         currentView.Slide(toTheLeft: currentViewIndex == HomePage);
         categoryScrollDetector.startScrolling.Add(DisableMenuButtons);
         categoryScrollDetector.endScrolling.Add(EnableMenuButtons);
-        LocalizationManager.LanguageWasChangedEvent.Add(UpdateMenuSettings);
+        UILanguageSelector.onPostLanguageChange.Add(UpdateMenuSettings);
     }
 
     static void GreetParents()

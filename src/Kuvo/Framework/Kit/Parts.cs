@@ -18,8 +18,11 @@ public static class Parts
     public static Node Tinted(this Node node, Color color) => node.With(n => n.Get<Visual>().Color = color);
 
     /// <summary>A text, in ink unless a colour is given; give it a size and it wraps and shrinks to fit.</summary>
-    public static Node Text(this Node parent, string text, float fontSize, Color? color = null, Align align = Align.Centre, bool bold = true) =>
-        parent.Child("Text").With(new Label { Text = text, FontSize = fontSize, Color = color ?? Palette.Ink, Align = align, Bold = bold });
+    public static Node Text(this Node parent, string text, float fontSize, Color? color = null, Align align = Align.Centre, bool bold = true)
+    {
+        var node = parent.Child("Text").With(new Label { Text = text, FontSize = fontSize, Color = color ?? Palette.Ink, Align = align, Bold = bold });
+        return LanguageReplacer.IsNeeded ? node.With(new LanguageReplacer()) : node;
+    }
 
     /// <summary>A <see cref="Text"/> from the table of menu texts.</summary>
     public static Node MenuText(this Node parent, string key, float fontSize, Color? color = null, Align align = Align.Centre, bool bold = true) =>
