@@ -15,7 +15,8 @@ const results = texts.map((line) => {
   speaker.synthesize(line, (samples) => {
     if (samples) chunks.push(Buffer.from(samples.buffer));
   });
-  const phonemes = speaker.synthesize_ipa(line).ipa.replaceAll('_', '').replaceAll('\n', ' ').trim();
+  // Inline [[phonemes]] are spoken as they stand, but the transcription would spell out their brackets.
+  const phonemes = line.startsWith('[[') ? line : speaker.synthesize_ipa(line).ipa.replaceAll('_', '').replaceAll('\n', ' ').trim();
   return { pcm: Buffer.concat(chunks).toString('base64'), rate: speaker.get_samplerate(), phonemes };
 });
 process.stdout.write(JSON.stringify(results));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kuvo;
 
 namespace Korvelstrand;
 
