@@ -10,13 +10,15 @@ const speaker = await new (await load()).eSpeakNGWorker();
 if (speaker.set_voice(process.argv[2]) !== 0) throw new Error(`There is no voice ${process.argv[2]}.`);
 speaker.set_rate(WORDS_PER_MINUTE);
 
+// Inline [[phonemes]] are spoken as they stand, but a transcription would spell out their brackets.
+const transcribe = (part) => part.startsWith('[[') ? part : speaker.synthesize_ipa(part).ipa.replaceAll('_', '').replaceAll('\n', ' ').trim();
+
 const results = texts.map((line) => {
   const chunks = [];
   speaker.synthesize(line, (samples) => {
     if (samples) chunks.push(Buffer.from(samples.buffer));
   });
-  // Inline [[phonemes]] are spoken as they stand, but the transcription would spell out their brackets.
-  const phonemes = line.startsWith('[[') ? line : speaker.synthesize_ipa(line).ipa.replaceAll('_', '').replaceAll('\n', ' ').trim();
+  const phonemes = line.split(/(\[\[.*?\]\])/).filter((part) => /\p{L}|\d/u.test(part)).map(transcribe).join(' ');
   return { pcm: Buffer.concat(chunks).toString('base64'), rate: speaker.get_samplerate(), phonemes };
 });
 process.stdout.write(JSON.stringify(results));

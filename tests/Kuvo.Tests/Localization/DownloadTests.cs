@@ -2,7 +2,7 @@ namespace Kuvo.Tests;
 
 public sealed class DownloadTests : IDisposable
 {
-    const string Game = "shapes";
+    const string Game = "shape-names";
 
     readonly PackServer server = new();
     readonly TempFolder data = new();

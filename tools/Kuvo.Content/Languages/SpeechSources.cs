@@ -9,6 +9,7 @@ public sealed class SpeechSources(Folders folders, LanguageSources languages, Ca
     const float Loudness = 0.17f, Peak = 0.8f;
 
     readonly List<(ScriptFile File, ScriptLine Line, string PhonemeKey)> synthesised = [];
+    readonly Lexicon lexicon = new(languages);
     readonly Synthesiser synthesiser = new(folders);
 
     public List<Product> Products() =>
@@ -34,6 +35,7 @@ public sealed class SpeechSources(Folders folders, LanguageSources languages, Ca
         if (File.Exists(recording))
             return new Product(pack, entry, recording, $"recording 1 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Read(File.ReadAllBytes(recording))));
 
+        line = line with { Spoken = lexicon.Apply(file.Language, line.Spoken!) };
         string voice = languages.Setting(file.Language, "voice"), recipe = $"speech 1 {voice} {line.Spoken}";
         string key = Product.Hash(Encoding.UTF8.GetBytes(recipe)), phonemeKey = key + ".phonemes";
         synthesised.Add((file, line, phonemeKey));
