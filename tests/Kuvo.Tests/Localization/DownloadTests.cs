@@ -105,6 +105,9 @@ public sealed class DownloadTests : IDisposable
         Assert.Empty(CachedPacks);
         Assert.Equal(fault is ServerFault.ShortBody or ServerFault.WrongHash, File.Exists(Path.Combine(CacheFolder, PackCatalogue.FileName)));
 
+        // The tiles ask for their sizes again, and the next try must not join that request.
+        app.FindTile(Game);
+        Assert.Equal(fault is not (ServerFault.ShortBody or ServerFault.WrongHash), SizeOf(app, "Marathi") == -1);
         (server.Fault, settings[PackSource.PatienceSetting]) = (ServerFault.None, "");
         app.OpenGame(Game);
         Player.For(app).PlayToEnd();
@@ -181,7 +184,7 @@ public sealed class DownloadTests : IDisposable
     {
         long? size = null;
         app.Do(() => ContentLoader.CheckDownloadSize(labels, operation => size = ContentLoader.GetDownloadSize(operation)).Forget());
-        app.WaitUntil(() => size is not null);
+        app.WaitForWork(() => size is not null);
         return size!.Value;
     }
 

@@ -47,8 +47,8 @@ public sealed class ContentSystem
     /// <summary>The item, once its pack is here; none when it cannot be had.</summary>
     public async Task<IContentItem?> Load(ContentLocation location)
     {
-        if (location.Pack is null || await Cache.Mount(location.Pack))
-            return location.Load();
+        if ((location.Pack is null || await Cache.Mount(location.Pack)) && location.Load() is { } item)
+            return item;
 
         // The source may have newer packs than the catalogue that was read.
         catalogue = null;
