@@ -29,7 +29,7 @@ public sealed class DownloadTests : IDisposable
         Choose(app, "Tamil");
         app.WaitUntil(() => app.Log.Count("SELECTORFree asset pack download success!") == 1);
         Assert.Equal("Tamil", app.All<UIMenuSelectedLanguageLabel>().Single().language.Text);
-        Assert.False(app.FindTile(Game).downloadButton!.downloadButton.IsActive);
+        Assert.Equal(0, SizeOf(app, UILanguageSelector.StarterLabel, "Tamil"));
 
         var button = app.FindTile("spoken-numbers").downloadButton!;
         Assert.Equal(["NumbersGame", "Tamil", "Chick"], button.GetAssetLabelsWithCurrentLanguage());
