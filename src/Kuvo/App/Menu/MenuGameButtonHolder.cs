@@ -41,7 +41,7 @@ public sealed class MenuGameButtonHolder : AppComponent
             infoLabel = node.RoundButton("info", Palette.Slate, 28).At(Edge.TopRight, -9, -9),
         });
         if (LocaleHelper.IsIndian(gm.appSettings))
-            (tile.downloadButton = UILanguageAssetsDownloadButton.Build(node, 38)).Node.At(Edge.BottomRight, -13, 15);
+            (tile.downloadButton = UILanguageAssetsDownloadButton.Build(node, 38)).Node.At(Edge.BottomRight, -14, 24);
         face.OnTap(tile.OpenGame);
         tile.infoLabel.OnTap(tile.OpenInfo);
         tile.heartLabel.OnTap(tile.SetFavourite);
