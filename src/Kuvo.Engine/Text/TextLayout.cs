@@ -15,6 +15,7 @@ sealed class TextLayout
 
     /// <summary>From the middle of a line down to its baseline, so that capitals look centred.</summary>
     const float BaselineDrop = 0.36f;
+    const int MaxLetterGlyphs = 2;
 
     readonly List<Word> words = [];
     readonly float space;
@@ -31,6 +32,9 @@ sealed class TextLayout
             }
         }
     }
+
+    /// <summary>Such a letter may hang far below the baseline, and has no neighbours to share that with: it is centred by its ink.</summary>
+    bool IsLoneIndicLetter => words is [{ Glyphs: [var first, ..] and { Count: <= MaxLetterGlyphs } }] && !first.Face.Has('A');
 
     public Vector2 Measure(float maxWidth)
     {
@@ -53,10 +57,26 @@ sealed class TextLayout
             }
         }
 
+        if (IsLoneIndicLetter && boxWidth > 0)
+        {
+            var lift = new Vector2(0, InkCentre(placed));
+            placed = placed.ConvertAll(glyph => glyph with { Position = glyph.Position - lift });
+        }
+
         using var builder = new SKTextBlobBuilder();
         foreach (var run in placed.GroupBy(glyph => glyph.Face))
             builder.AddPositionedRun([.. run.Select(g => g.Id)], run.Key.Skia, [.. run.Select(g => new SKPoint(g.Position.X, g.Position.Y))]);
         return builder.Build();
+    }
+
+    static float InkCentre(List<Glyph> glyphs)
+    {
+        var ink = glyphs.ConvertAll(glyph =>
+        {
+            glyph.Face.Skia.MeasureText([glyph.Id], out var bounds);
+            return (Top: bounds.Top + glyph.Position.Y, Bottom: bounds.Bottom + glyph.Position.Y);
+        });
+        return (ink.Min(glyph => glyph.Top) + ink.Max(glyph => glyph.Bottom)) / 2;
     }
 
     List<(int First, int Count, float Width)> Break(float maxWidth)

@@ -6,7 +6,7 @@ namespace Kuvo.Harness;
 /// <summary>The real executable in a process of its own, with a temporary data folder; its sound goes to a file.</summary>
 public sealed class RunningApp : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90), ClickPause = TimeSpan.FromSeconds(1);
 
     readonly TempFolder temp = new();
     readonly BlockingCollection<string> unread = [];
@@ -92,8 +92,17 @@ public sealed class RunningApp : IDisposable
         Click(twin.FindTile(productId).gameButton, "Start_game");
         WaitForLine("Setuping game");
 
-        void Click(Node button, string logged) =>
-            Until(() => output.Any(line => line.Contains(logged, StringComparison.Ordinal)), () => screen.Click(twin.Stage.Camera.ToWindow(button.WorldPosition)));
+        // A click during a page's slide is ignored and must be repeated, but never so soon that both could count.
+        void Click(Node button, string logged)
+        {
+            bool IsLogged() => output.Any(line => line.Contains(logged, StringComparison.Ordinal));
+            Until(IsLogged, () =>
+            {
+                Thread.Sleep(ClickPause);
+                screen.Click(twin.Stage.Camera.ToWindow(button.WorldPosition));
+                SpinWait.SpinUntil(IsLogged, ClickPause * 5);
+            });
+        }
     }
 
     public void Dispose()
