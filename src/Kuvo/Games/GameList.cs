@@ -10,6 +10,9 @@ public static class GameList
         .. SpokenLetterEntries.All(),
         .. OutlineTracingEntries.All(),
         .. LetterTracingEntries.All(),
+        .. RebusEntries.All(),
+        .. TypingEntries.All(),
+        .. WordGuessEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),

@@ -27,6 +27,9 @@ public static class MascotCues
         return animator.WhenBool(FlyIn, true, Flying);
     }
 
+    /// <summary>Lets the thumbs-up Kuvo fly off again, in a game where he praises every round.</summary>
+    public static void SendOffWhen(Animator thumbsUp, Func<bool> condition) => thumbsUp.When(() => !thumbsUp.GetBool(FlyIn) && condition(), Leaving, from: Flying);
+
     static (Animator, Mascot) Build(Node scene, float height, Vector2 place, Gesture onArrival)
     {
         var kuvo = Mascot.Build(scene, height);
