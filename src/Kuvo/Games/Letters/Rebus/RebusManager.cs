@@ -103,10 +103,11 @@ public sealed class RebusManager : BaseSessionedGameManager
         canPlay = true;
     }
 
-    protected override void FixedUpdate()
+    protected override void Update()
     {
-        enterReload = Math.Max(0, enterReload - Physics.StepTime);
-        soundTimeRemain = Math.Max(0, soundTimeRemain - Physics.StepTime);
+        base.Update();
+        enterReload = Math.Max(0, enterReload - Stage.DeltaTime);
+        soundTimeRemain = Math.Max(0, soundTimeRemain - Stage.DeltaTime);
     }
 
     void BuildRebus()
