@@ -1,3 +1,5 @@
+using Kuvo.Profile;
+
 namespace Kuvo.Tests;
 
 public sealed class WordGuessTests

@@ -44,6 +44,9 @@ public sealed class LetterKeyboard : Component, IKeyHandler
     static LetterKeyboard Build(Node parent, Action<string> onLetter, float lettersWidth)
     {
         var keyboard = parent.Child("Keyboard").At(0, Top).Add<LetterKeyboard>();
+
+        // The tray keeps white keys apart from a pale backdrop.
+        keyboard.Node.Plate(Width + (2 * Gap), (Rows * RowPitch) + (2 * Gap), Palette.Ink.Faded(0.16f), radius: 8).At(0, (-Rows * RowPitch / 2) - 0.7f);
         string[] alphabet = GameScript.Alphabet.Text("order").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         int columns = (alphabet.Length + Rows - 1) / Rows;
         float pitch = lettersWidth / columns;
