@@ -71,13 +71,22 @@ public sealed class RebusTests
     public void AShortListMakesAShortGameAndASpaceHasNoCell()
     {
         using var app = new HeadlessApp();
-        app.Tap(app.FindTile("rebus").gameButton);
-        app.WaitUntil(() => app.Game is not null);
-        var game = (RebusManager)app.Game!;
-        game.defaultRebusWordsSets = [new("A CAT", null)];
+        var entry = app.Games.Single(game => game.productId == "rebus");
+        var scene = new OneWordScene(entry.scene(), "A CAT");
+        entry.scene = () => scene;
+        var game = app.OpenGame<RebusManager>("rebus");
         app.WaitUntil(() => game.canPlay);
         Assert.Equal((4, 5), (game.Cells.Count, game.rebusContainer.Children.Count));
         Player.For(app).PlayToEnd();
         Assert.Equal(1, game.sessionCounter);
+    }
+
+    sealed class OneWordScene(IGameScene whole, string word) : IGameScene
+    {
+        public void Build(Node scene, GameSettings game)
+        {
+            whole.Build(scene, game);
+            scene.All<RebusManager>().Single().defaultRebusWordsSets = [new(word, null)];
+        }
     }
 }

@@ -6,7 +6,7 @@ public sealed class WordGuessTests
 {
     [Theory]
     [InlineData("EELK", "PESA", "-G--")]
-    [InlineData("EELK", "TULE", "Y-Y-")]
+    [InlineData("EELK", "KIRE", "Y--Y")]
     [InlineData("SEEN", "MERE", "-GY-")]
     [InlineData("AKNA", "KANA", "YYGG")]
     public void ALetterIsColouredOnlyAsOftenAsTheAnswerHoldsIt(string guess, string answer, string marks) =>
@@ -15,7 +15,7 @@ public sealed class WordGuessTests
     [Theory]
     [InlineData("estonian", 324, 1220, "Õige vastus: ")]
     [InlineData("swedish", 259, 788, "Rätt svar: ")]
-    [InlineData("danish", 160, 1400, "Rigtigt svar: ")]
+    [InlineData("danish", 160, 1511, "Rigtigt svar: ")]
     [InlineData("polish", 74, 621, "Poprawna odpowiedź: ")]
     public void EveryWordCanBeTypedAndALossShowsTheAnswerInTheEditionsWords(string edition, int answers, int words, string prefix)
     {

@@ -24,7 +24,7 @@ sealed class TypingScene : KeyboardScene<TypingManager>
     {
         var sheet = Container.Child("Sheet").At(0, 32).On(Layer.Foreground).Hidden().Popping();
         game.wordContainer = sheet.Sized(30).WithFeedback();
-        sheet.Plate(204, 76, Palette.White, radius: 12);
+        sheet.Plate(204, 76, Palette.Cream, radius: 12);
         var picture = sheet.Picture(null, 56).At(-64, 0).Get<SpriteRenderer>();
         var writing = sheet.Child("Writing");
         game.randomizedWordText = writing.Text("", 30, Palette.Violet).At(0, 18).Get<Label>();
