@@ -4,7 +4,7 @@ namespace Kuvo.Games;
 public sealed class LetterKeyboard : Component, IKeyHandler
 {
     public const float Top = -12;
-    const float Width = 340, RowPitch = 27.5f, Gap = 2.6f, EditKeyPitch = 36;
+    const float Width = 340, RowPitch = 27.5f, Gap = 2.6f, Lip = 1, EditKeyPitch = 36;
     const int Rows = 3;
 
     readonly Dictionary<string, KeyboardKey> keys = [];
@@ -55,7 +55,7 @@ public sealed class LetterKeyboard : Component, IKeyHandler
             float left = (lettersWidth - Width - (pitch * (letters.Length - 1))) / 2;
             foreach (var (column, letter) in letters.Index())
             {
-                var tile = LetterTile.Build(keyboard.Node, letter, pitch - Gap, RowPitch - Gap - 1).Named(letter);
+                var tile = LetterTile.Build(keyboard.Node, letter, pitch - Gap, RowPitch - Gap - Lip).Named(letter);
                 keyboard.keys[letter] = AsKey(tile.At(left + (column * pitch), -(row + 0.5f) * RowPitch), () => onLetter(letter));
             }
         }
@@ -63,11 +63,13 @@ public sealed class LetterKeyboard : Component, IKeyHandler
         return keyboard;
     }
 
-    static KeyboardKey AsKey(Node card, Action press) => card.With(new KeyboardKey()).OnPress(press).Get<KeyboardKey>();
+    // A key reaches half-way to its neighbours, so that no press is lost between them.
+    static KeyboardKey AsKey(Node card, Action press) =>
+        card.With(new BoxCollider { Size = card.Size + new Vector2(Gap, Gap + Lip) }).With(new KeyboardKey()).OnPress(press).Get<KeyboardKey>();
 
     KeyboardKey EditKey(string icon, Color color, int row, int rows, Action press)
     {
-        var card = Node.Card(EditKeyPitch - Gap, (rows * RowPitch) - Gap - 1, color).Named(icon).At((Width - EditKeyPitch) / 2, -(row + (rows / 2f)) * RowPitch);
+        var card = Node.Card(EditKeyPitch - Gap, (rows * RowPitch) - Gap - Lip, color).Named(icon).At((Width - EditKeyPitch) / 2, -(row + (rows / 2f)) * RowPitch);
         card.Picture(Art.Icon(icon), 22);
         return AsKey(card, press);
     }

@@ -5,7 +5,7 @@ public sealed partial class WordGuessManager
 {
     public const string KeyboardLeaves = "leave";
     const string RoundsParameter = "roundsToComplete";
-    const float KeyboardHiddenEarly = 0.15f;
+    const float KeyboardHiddenEarly = 0.15f, ShrinkDelay = 0.8f, ShrinkTime = 0.5f;
 
     static readonly Vector2 ResultPosition = new(-290, -156), ResultSize = new(130, 200);
 
@@ -47,8 +47,8 @@ public sealed partial class WordGuessManager
     static IEnumerable<Wait> ShrinkRows(Node view)
     {
         var (position, size, scale) = (view.Position, view.Size, view.Scale);
-        yield return 0.8f;
-        yield return Wait.Over(0.5f, share => (view.Position, view.Size, view.Scale) =
+        yield return ShrinkDelay;
+        yield return Wait.Over(ShrinkTime, share => (view.Position, view.Size, view.Scale) =
             (Vector2.Lerp(position, ResultPosition, share), Vector2.Lerp(size, ResultSize, share), Vector2.Lerp(scale, Vector2.One, share)), Ease.Out);
     }
 

@@ -11,7 +11,7 @@ sealed class WordGuessScene : KeyboardScene<WordGuessManager>
 
     protected override void Furnish(WordGuessManager game)
     {
-        Backdrop("observatory");
+        Backdrop("evening-village");
         BuildRows(game);
         game.keyboard = LetterKeyboard.Build(Container, game.OnLetterClick, game.OnBackSpaceClick, game.OnEnterClick);
         game.keyboard.Node.Animated(KeyboardLeaves, new Motion().Y((0.5f, -130, Ease.In)).Lasting(0.65f));
