@@ -7,7 +7,11 @@ public static class GameList
 {
     public static List<GameSettings> All() =>
     [
+        .. LetterExplorationEntries.All(),
         .. SpokenLetterEntries.All(),
+        .. LetterBucketEntries.All(),
+        .. FirstLetterEntries.All(),
+        .. ReadingEntries.All(),
         .. OutlineTracingEntries.All(),
         .. LetterTracingEntries.All(),
         .. RebusEntries.All(),
