@@ -114,4 +114,17 @@ public sealed class LetterGameTests
         player.PlayToEnd();
         Assert.Equal(10, game.wordSets.Count(set => app.Spoken.Contains(set.wordClip!)));
     }
+
+    [Theory]
+    [InlineData("first-letter")]
+    [InlineData("read-the-word")]
+    public void FewerWordsThanRoundsMakeAShorterGame(string productId)
+    {
+        using var app = new HeadlessApp();
+        GameScript.Of("reading").Own.Lines.RemoveAll(line => line is { List: not null, Key: not ("cat" or "dog") });
+        GameScript.Of("first-letter").Own.Lines.Insert(0, new ScriptLine("pictures", "cat dog", null, null, 0));
+        var game = app.OpenGame(productId);
+        Player.For(app).PlayToEnd();
+        Assert.Equal(2, game.sessionCounter);
+    }
 }

@@ -12,7 +12,7 @@ sealed class LetterExplorationScene(string set) : GameScene<AlphabetManager>
         Backdrop("rainbow-hills");
         var letters = Script.Sets(game.gameLevel = set);
         float width = ((RowWidth + Spacing) / letters.Count) - Spacing;
-        game.letterContainer = Container.Row(Spacing).At(0, 32);
+        game.letterContainer = Container.Row(Spacing).At(0, 38);
         game.letterContainer.Fill(letters.Count, (row, i) => Lively(row.Card(width, 54)).OnPress(() => game.OnLetterClick(i))
             .Text(letters[i].Text, 40, colors[i]).Sized(width - 6, 56));
 
