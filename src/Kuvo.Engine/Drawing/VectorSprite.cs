@@ -8,6 +8,22 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
     /// <summary>Where the drawing lies on the sheet it was cut from, in pixels with y down.</summary>
     public SKRect Frame => picture.CullRect;
 
+    /// <summary>This drawing with a short text fitted into a square on it, which is given in the drawing's pixels.</summary>
+    public VectorSprite WithText(string text, FontFamily font, Color color, SKRect square)
+    {
+        var layout = new TextLayout(text, font);
+        float width = Math.Max(1, layout.Measure(float.PositiveInfinity).X);
+        using var glyphs = layout.Build(float.PositiveInfinity, width, Align.Centre);
+        using var paint = new SKPaint { Color = color, IsAntialias = true };
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(Frame);
+        canvas.DrawPicture(picture);
+        canvas.Translate(square.MidX, square.MidY);
+        canvas.Scale(square.Width / width / FontFace.Em);
+        canvas.DrawText(glyphs!, 0, 0, paint);
+        return new VectorSprite($"{Name} {text}", recorder.EndRecording());
+    }
+
     /// <summary>The drawing as pixels, with its longer side as given.</summary>
     public SKImage Rasterise(int longSide) => Rasterise(longSide, Raster.Whole).Image;
 

@@ -74,7 +74,7 @@ public sealed class MenuGameInfoOverlay : AppComponent
     IReadOnlyList<Sprite?> GetPreviewIconsForLanguage(GameSettings game)
     {
         var chosen = game.For(gm.Language).Select(entry => entry.previewIcons).Append(game.previewIcons).FirstOrDefault(pictures => pictures?.Count > 0);
-        return chosen ?? ((rendered = GamePreviews.Load(game)).Count > 0 ? rendered : (IReadOnlyList<Sprite?>)[game.icon]);
+        return chosen ?? ((rendered = GamePreviews.Load(game)).Count > 0 ? rendered : (IReadOnlyList<Sprite?>)[game.IconFor(gm.Language)]);
     }
 
     void Dismiss()

@@ -18,6 +18,8 @@ static class LetterBucketEntries
         scene = () => new LetterBucketScene(letters, consonants),
         category = letters ? Category.Letters : Category.Numbers,
         icon = Art.Get("letters/tiles/" + id),
+        languageSpecificSettings = LetterTiles.Lettered("letters/tiles/" + id, 64, 36, 48, language =>
+            !letters ? language.numbers[2] : consonants ? language.alphabet.consonantLetters[0] : language.alphabet.vowelLetters[0]),
         difficulty = consonants ? 560 : 530,
         gameSubject = letters ? GameSubjects.language : GameSubjects.math,
         keywords = [letters ? Keywords.alphabet : Keywords.numbers, Keywords.motorics],

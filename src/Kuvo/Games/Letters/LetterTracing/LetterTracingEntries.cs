@@ -12,6 +12,8 @@ static class LetterTracingEntries
             scene = () => new LetterTracingScene(numbers: false),
             category = Category.Letters,
             icon = Art.Get("tracing/tiles/letters"),
+            languageSpecificSettings = LetterTiles.Lettered("tracing/tiles/other-script", 50, 63, 72, language =>
+                language.alphabet.vowelLetters[0] is not ("A" or "А") and var letter ? letter : null),
             difficulty = 350,
             gameSubject = GameSubjects.language,
             keywords = [Keywords.alphabet, Keywords.writing, Keywords.motorics],
