@@ -45,6 +45,25 @@ public sealed class Texture : Sprite, IDisposable
         return null;
     }
 
+    /// <summary>A private copy of any picture's pixels, scaled when a longer side is given.</summary>
+    public static Texture Of(Sprite sprite, int? longSide = null)
+    {
+        float natural = Math.Max(sprite.PixelSize.X, sprite.PixelSize.Y);
+        if (sprite is not Texture source)
+        {
+            using var image = ((VectorSprite)sprite).Rasterise(longSide ?? (int)natural);
+            return From(image, sprite.Name);
+        }
+
+        var size = Vector2.Max(Vector2.One, sprite.PixelSize * (longSide ?? natural) / natural);
+        var copy = new Texture((int)size.X, (int)size.Y, sprite.Name);
+        if (size == sprite.PixelSize)
+            source.Pixels.CopyTo(copy.Pixels);
+        else
+            source.bitmap.ScalePixels(copy.bitmap, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return copy;
+    }
+
     public byte[] Encode(SKEncodedImageFormat format = SKEncodedImageFormat.Png, int quality = 100)
     {
         using var data = bitmap.Encode(format, quality);

@@ -20,5 +20,7 @@ public static class GameList
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
+
+        .. CreativeEntries.All(),
     ];
 }

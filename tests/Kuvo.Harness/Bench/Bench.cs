@@ -8,7 +8,7 @@ static class Bench
     public static void Run(string filter)
     {
         Console.WriteLine("| figure | reach | measured |\n|---|---|---|");
-        foreach (var (figure, reach, measured) in ProcessFigures.Measure().Concat(InWindow(filter)))
+        foreach (var (figure, reach, measured) in ProcessFigures.Measure().Concat(CreativeFigures.Measure()).Concat(InWindow(filter)))
             Console.WriteLine($"| {figure} | {reach} | {measured} |");
     }
 

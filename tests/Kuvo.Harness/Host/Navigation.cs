@@ -63,8 +63,15 @@ public static class Navigation
         /// <summary>Holds the back button until the menu is there again.</summary>
         public void LeaveGame()
         {
-            app.Reach(app.Gm.backBtnObject);
-            app.Hold(app.Gm.backBtnObject.WorldPosition, BackButton.BLOCK_TIME + 0.1f);
+            // The first hold may only bring up an offer to save.
+            for (int hold = 0; hold < 2 && app.Gm.isInGame; hold++)
+            {
+                app.WaitUntil(() => !app.Gm.inputBlocked);
+                app.CloseViews();
+                app.Reach(app.Gm.backBtnObject);
+                app.Hold(app.Gm.backBtnObject.WorldPosition, BackButton.BLOCK_TIME + 0.1f);
+            }
+
             app.WaitForMenu();
         }
 

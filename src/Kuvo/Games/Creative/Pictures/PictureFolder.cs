@@ -1,0 +1,54 @@
+namespace Kuvo.Games;
+
+/// <summary>A folder of saved pictures: each is a PNG with one companion file, and none is ever overwritten.</summary>
+public sealed class PictureFolder(string name, string companionEnding)
+{
+    public const string FilePrefix = "MyPicture", AddressPrefix = "file:///", Extension = ".png";
+
+    string Folder => FileManager.Resolve(name);
+
+    /// <summary>Runs a file operation; a refusal is logged and gives the default.</summary>
+    public static T? Attempt<T>(string what, Func<T> operation)
+    {
+        try
+        {
+            return operation();
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"PictureFolder: could not {what}: {error.Message}");
+            return default;
+        }
+    }
+
+    /// <summary>None when the file is gone or damaged.</summary>
+    public static Texture? Load(string path) => Attempt($"read {path}", () => Texture.Decode(File.ReadAllBytes(path)) ?? throw new IOException("It is not a picture."));
+
+    public string CompanionOf(string path) => path[..^Extension.Length] + companionEnding;
+
+    /// <summary>The pictures' paths, newest first.</summary>
+    public List<string> List() => Attempt("list the pictures", () => Directory.Exists(Folder)
+        ? new DirectoryInfo(Folder).GetFiles("*" + Extension).OrderByDescending(file => file.LastWriteTimeUtc).Select(file => file.FullName).ToList()
+        : []) ?? [];
+
+    /// <summary>Returns the new picture's path, or none when it could not be written whole.</summary>
+    public string? Save(Texture picture, Func<string, byte[]> companionFor)
+    {
+        string path = Path.Combine(Folder, $"{FilePrefix}{Guid.NewGuid():N}{Extension}");
+        string? saved = Attempt("save the picture", () =>
+        {
+            Directory.CreateDirectory(Folder);
+
+            // Only the PNG is listed, so with it last a kill leaves a whole picture or none.
+            SafeFile.Write(CompanionOf(path), companionFor(path));
+            SafeFile.Write(path, picture.Encode());
+            return path;
+        });
+        if (saved is null)
+            Delete(path);
+        return saved;
+    }
+
+    /// <summary>Deletes both files of a picture of this folder; returns whether the picture is gone.</summary>
+    public bool Delete(string path) => Path.GetDirectoryName(path) == Folder && FileManager.DeleteFile(path) && (FileManager.DeleteFile(CompanionOf(path)) || !File.Exists(path));
+}

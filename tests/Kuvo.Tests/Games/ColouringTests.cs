@@ -1,0 +1,120 @@
+using Kuvo.Content;
+
+namespace Kuvo.Tests;
+
+public sealed class ColouringTests : IDisposable
+{
+    readonly HeadlessApp app = new();
+    readonly ColoringGameManager game;
+
+    public ColouringTests() => game = app.OpenGame<ColoringGameManager>("colour-by-number");
+
+    string Folder => Path.Combine(app.DataFolder, SaveManager.FilesFolderName);
+
+    ColorableImage Page => game.colorableImage;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void EveryPageCanBeFinishedAndStartsAfreshWhenOpenedAgain()
+    {
+        foreach (var record in game.coloringImagesData)
+        {
+            int before = game.imagesCompletedInCurrentSession;
+            app.Do(() => game.SelectImage(record));
+            var player = Player.For(app);
+            record.imagePieces.ForEach(_ => player.MoveRight());
+            Assert.True(game.imagesCompletedInCurrentSession > before, record.Picture!.Name);
+            app.Do(() => game.SelectImage(record));
+            Assert.DoesNotContain(Page.currentColoringImageData.imagePieces, piece => piece.isCompleted);
+        }
+
+        Assert.Equal(0, game.wrongAnswerCounter);
+    }
+
+    [Fact]
+    public void ARegionEndsAtTheSideEdgesAndMarkersOfAnEarlierPictureDoNotAnswer()
+    {
+        using var picture = new Texture(3, 2);
+        picture.Pixels.Fill(Palette.White);
+        picture.Paint([1, 4], CanvasPixels.Black);
+        Assert.Equal([2, 5], picture.RegionAt(2));
+
+        var small = game.coloringImagesData[0] with { imagePieces = [game.coloringImagesData[0].imagePieces[0]] };
+        app.Do(() => game.SelectImage(game.coloringImagesData[0]));
+        app.Do(() => game.SelectImage(small));
+        app.Do(() => Assert.All(game.coloringImagesData[0].imagePieces.Skip(1), piece => Assert.False(Page.TryColoringTheImage(Page.Texture.PixelAt(piece.position.ToVector())))));
+    }
+
+    [Fact]
+    public void AnEntryKeepsItsOwnFilesWhateverItsRecordSays()
+    {
+        Player.For(app).MoveRight();
+        var pixels = Page.Texture.Pixels.ToArray();
+        string old = Save(), outside = Path.Combine(app.DataFolder, "other.png");
+        File.Copy(old, outside);
+        File.WriteAllBytes(SaveManager.Folder.CompanionOf(old), (SaveManager.LoadRecord(old)! with { path = "file:///" + outside }).ToJson());
+        app.Tap("gallery");
+        app.Tap("reopen");
+        app.Wait(0.5f);
+        Assert.True(Page.Texture.Pixels.SequenceEqual(pixels));
+        string second = Save();
+
+        app.Tap("gallery");
+        app.Do(() => game.saves.userGallery.AskToDelete(game.saves.userGallery.Entries[1]));
+        app.Tap("accept");
+        Assert.Equal([SaveManager.Folder.CompanionOf(second), second], Directory.GetFiles(Folder).Order());
+        Assert.False(SaveManager.Folder.Delete(outside));
+        Assert.True(File.Exists(outside));
+    }
+
+    [Theory]
+    [InlineData(".json", null)]
+    [InlineData(".json", "{\"imagePieces\":[{")]
+    [InlineData(".json", "{\"imagePieces\":null}")]
+    [InlineData(".json", "{\"imagePieces\":[null]}")]
+    [InlineData(".png", "not a picture")]
+    public void ADamagedColouringIsLeftOutAndHarmsNoOther(string extension, string? content)
+    {
+        string good = Save(), damaged = Path.ChangeExtension(Save(), extension);
+        File.Delete(damaged);
+        if (content is not null)
+            File.WriteAllText(damaged, content);
+        app.Tap("gallery");
+        app.WaitForWork(() => game.saves.userGallery.Entries is [{ texture: not null }]);
+        Assert.Equal(good, game.saves.userGallery.Entries[0].path);
+        Assert.NotEqual(0, app.Log.Count(Path.GetFileNameWithoutExtension(damaged)));
+    }
+
+    [Fact]
+    public void TheLeavingQuestionStopsTheHoldAndAFailedSaveLeavesThePictureUnsaved()
+    {
+        File.WriteAllText(Folder, "in the way");
+        Player.For(app).MoveRight();
+        app.Hold(app.Gm.backBtnObject.WorldPosition, 2 * BackButton.BLOCK_TIME);
+        app.Tap("accept");
+        Assert.False(game.saves.postSavePanel.IsOpen);
+        Assert.True(game.isUserInteractedWithImage);
+        app.Wait(0.5f);
+        app.LeaveGame();
+        app.WaitUntil(() => app.Gm.sm.natureSoundSource.IsPlaying, 5);
+    }
+
+    [Theory]
+    [InlineData("", "no marker")]
+    [InlineData("40,40 60,60", "of its own")]
+    public void ThePreparationWantsOneMarkerInEachRegion(string markers, string complaint) => Assert.Contains(complaint, Assert.Throws<InvalidDataException>(() => ColouringPage.Prepare(0,
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" data-markers="{markers}"><circle cx="50" cy="50" r="40" fill="red" stroke="#000" stroke-width="6"/></svg>""")).Message);
+
+    string Save()
+    {
+        var before = SaveManager.Folder.List();
+        foreach (string button in (string[])["save", "accept", "cancel"])
+        {
+            app.Tap(button);
+            app.Wait(0.5f);
+        }
+
+        return SaveManager.Folder.List().Except(before).Single();
+    }
+}
