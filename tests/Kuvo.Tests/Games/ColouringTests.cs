@@ -47,6 +47,29 @@ public sealed class ColouringTests : IDisposable
     }
 
     [Fact]
+    public void OneTapPaintsBothPartsOfARegionAndWrongTapsCountOnceASecond()
+    {
+        var record = game.coloringImagesData[0];
+        var (first, second) = (record.imagePieces[0], record.imagePieces[1].position);
+        app.Do(() => game.SelectImage(record with { imagePieces = [first with { childPositions = [new(second.x - first.position.x, second.y - first.position.y)] }] }));
+        app.Wait(0.5f);
+        foreach (var place in new[] { second, second, first.position })
+            app.Tap(Page.Node.ToWorld(place.ToVector()));
+        app.Wait(0.5f);
+        Assert.Equal(first.color.ToColor(), Page.Texture.Pixels[Page.Texture.PixelAt(second.ToVector())!.Value]);
+        Assert.Equal((1, 2), (game.wrongAnswerCounter, game.imagesCompletedInCurrentSession));
+    }
+
+    [Fact]
+    public void BorderSamplingGivesNothingForAnOutline()
+    {
+        using var picture = new Texture(60, 60);
+        picture.Paint([0], CanvasPixels.Black);
+        Assert.Empty(ImagesEditor.FindBoundaryPoints(0, 0, picture));
+        Assert.NotEmpty(ImagesEditor.FindBoundaryPoints(5, 5, picture));
+    }
+
+    [Fact]
     public void AnEntryKeepsItsOwnFilesWhateverItsRecordSays()
     {
         Player.For(app).MoveRight();

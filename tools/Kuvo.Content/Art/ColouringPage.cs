@@ -24,7 +24,7 @@ public static class ColouringPage
             return record;
         });
 
-    /// <summary>The record, and the picture as it is once coloured; throws unless each region has exactly one marker.</summary>
+    /// <summary>The record, and the picture with the first part of each region coloured; throws unless each region has exactly one marker.</summary>
     public static (byte[] Record, byte[] Preview) Prepare(int id, string source)
     {
         using var svg = new SKSvg();
@@ -34,17 +34,9 @@ public static class ColouringPage
             .Select(text => (Text: text, Parts: text.Split('+').Select(part => ToUnits(part, page)).ToArray())).ToList();
         var colors = markers.ConvertAll(marker => finished.Pixels[page.PixelAt(marker.Parts[0]) ?? throw new InvalidDataException($"marker {marker.Text} is off the picture")]);
         page.Whiten(colors);
-        foreach (var (marker, color) in markers.Zip(colors))
-        {
-            foreach (int? start in marker.Parts.Select(page.PixelAt))
-            {
-                if (start is null || page.Pixels[start.Value] != SKColors.White || color == SKColors.White)
-                    throw new InvalidDataException($"marker {marker.Text} is not in a coloured region of its own");
-                page.Paint(CollectionsMarshal.AsSpan(page.RegionAt(start)), color);
-            }
-        }
-
+        PaintParts(0);
         byte[] preview = page.Encode();
+        PaintParts(1);
         if (Unmarked(page, finished) is { Count: > 0 } missing)
             throw new InvalidDataException($"these regions have no marker: {string.Join(' ', missing)}");
         var imagePieces = markers.Zip(colors, (marker, color) => new
@@ -54,6 +46,16 @@ public static class ColouringPage
             childPositions = marker.Parts.Skip(1).Select(part => part - marker.Parts[0]).Select(offset => new { x = offset.X, y = offset.Y }),
         });
         return (JsonSerializer.SerializeToUtf8Bytes(new { id, imagePieces }), preview);
+
+        void PaintParts(int part)
+        {
+            foreach (var (marker, color) in markers.Zip(colors).Where(pair => part < pair.First.Parts.Length))
+            {
+                if (page.PixelAt(marker.Parts[part]) is not { } start || page.Pixels[start] != SKColors.White || color == SKColors.White)
+                    throw new InvalidDataException($"marker {marker.Text} is not in a coloured region of its own");
+                page.Paint(CollectionsMarshal.AsSpan(page.RegionAt(start)), color);
+            }
+        }
     }
 
     static Vector2 ToUnits(string pixel, Texture page) => pixel.Split(',').Select(int.Parse).ToArray() is [var x, var y]

@@ -11,7 +11,7 @@ sealed class ColoringScene : CreativeScene<ColoringGameManager>
         (game.gameStartClip, game.intro2, game.callToAction) = (Script.Clip("intro"), Script.Clip("intro2"), Script.Clip("calltoact"));
         game.coloringImagesData = [.. ColoringImageData.BuiltInNames.Select(ColoringImageData.BuiltIn)];
 
-        var page = Container.Card(PageSize, PageSize, radius: 8).At(-6, 2).Child("Page").Scaled(PageScale).With(new BoxCollider());
+        var page = Container.Card(PageSize, PageSize, radius: 8).At(-5, 3).Child("Page").Scaled(PageScale).With(new BoxCollider());
         game.colorableImage = page.Add(new ColorableImage
         {
             game = game,

@@ -18,7 +18,7 @@ sealed class DrawingScene : CreativeScene<DrawingGameManager>
     {
         Studio(game, musicY: -72);
         (game.gameStartClip, game.stampTutorialAuido) = (Script.Clip("drawing.intro"), Script.Clip("drawing.stamps"));
-        var sheet = Container.Card(288, 164, radius: 5).At(-6, -14).Child("Sheet").Scaled(SheetScale).With(new SpriteRenderer()).With(new BoxCollider());
+        var sheet = Container.Card(288, 164, radius: 5).With(card => card.Get<Panel>().Lip = 2).At(-6, -14).Child("Sheet").Scaled(SheetScale).With(new SpriteRenderer()).With(new BoxCollider());
         game.canvas = sheet.Add(new DrawableObject { MainController = game });
         var ui = game.UIController = Container.Add(new UIUtils
         {
