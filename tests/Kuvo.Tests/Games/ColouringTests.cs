@@ -114,6 +114,7 @@ public sealed class ColouringTests : IDisposable
     {
         File.WriteAllText(Folder, "in the way");
         Player.For(app).MoveRight();
+        app.Reach(app.Gm.backBtnObject);
         app.Hold(app.Gm.backBtnObject.WorldPosition, 2 * BackButton.BLOCK_TIME);
         app.Tap("accept");
         Assert.False(game.saves.postSavePanel.IsOpen);

@@ -45,10 +45,16 @@ public sealed class PictureFolder(string name, string companionEnding)
             return path;
         });
         if (saved is null)
-            Delete(path);
+            FileManager.DeleteFile(CompanionOf(path));
         return saved;
     }
 
     /// <summary>Deletes both files of a picture of this folder; returns whether the picture is gone.</summary>
-    public bool Delete(string path) => Path.GetDirectoryName(path) == Folder && FileManager.DeleteFile(path) && (FileManager.DeleteFile(CompanionOf(path)) || !File.Exists(path));
+    public bool Delete(string path)
+    {
+        if (Path.GetDirectoryName(path) != Folder || !FileManager.DeleteFile(path))
+            return false;
+        FileManager.DeleteFile(CompanionOf(path));
+        return true;
+    }
 }
