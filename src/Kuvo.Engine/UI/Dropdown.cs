@@ -17,12 +17,13 @@ public sealed class Dropdown : Button
 
     public Signal<int> Changed { get; } = new();
 
+    /// <summary>The index of the chosen option; with any other number, nothing is chosen.</summary>
     public int Value
     {
         get;
         set
         {
-            Caption.Text = Options[value];
+            Caption.Text = Options.ElementAtOrDefault(value) ?? "";
             if (field != value)
                 Changed.Raise(field = value);
         }

@@ -110,7 +110,8 @@ public sealed class InputField : Component, IPointerHandler, IFocusable
 
     void Replace(int from, int to, string with)
     {
-        Text = Text[..from] + with + Text[to..];
-        (caret, typedAt) = (Math.Min(Text.Length, from + with.Length), Stage.Time);
+        // When a listener rewrites the text, the caret stays at its end.
+        string edited = Text = Text[..from] + with + Text[to..];
+        (caret, typedAt) = (Text == edited ? from + with.Length : Text.Length, Stage.Time);
     }
 }
