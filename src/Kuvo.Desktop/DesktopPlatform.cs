@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Kuvo.Desktop;
@@ -19,6 +20,12 @@ sealed unsafe class DesktopPlatform : IPlatform
     public string SystemLanguage { get; } = FirstLocale();
 
     public string PicturesFolder => Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+
+    public IKeyring? Keyring { get; } = new SystemKeyring();
+
+    public ConcurrentQueue<string> Links { get; } = new();
+
+    public string? TakeLink() => Links.TryDequeue(out string? link) ? link : null;
 
     /// <summary>Until this call the app is being built on another thread, which must not call SDL.</summary>
     public void Attach(Window opened)

@@ -7,7 +7,13 @@ Option<string> edition = new("--edition") { Description = "The edition to play; 
 Option<bool> fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 switches)." };
 Option<bool> developer = new("--dev") { Description = "Switch on the developer test mode." };
 Option<string> dataFolder = new("--data-dir") { Description = "Keep settings, profiles and pictures in this folder.", HelpName = "DIR" };
-RootCommand command = new("Kuvo: learning games for young children.") { edition, fullscreen, developer, dataFolder };
+Argument<string?> link = new("link") { Description = "The link by which a sign-in in the browser returns.", Arity = ArgumentArity.ZeroOrOne };
+link.Validators.Add(given =>
+{
+    if (given.Tokens is [var token] && !token.Value.Contains("://", StringComparison.Ordinal))
+        given.AddError($"Unrecognized command or argument '{token.Value}'.");
+});
+RootCommand command = new("Kuvo: learning games for young children.") { edition, fullscreen, developer, dataFolder, link };
 
 command.SetAction(arguments =>
 {
@@ -20,6 +26,15 @@ command.SetAction(arguments =>
         {
             IsDeveloperMode = arguments.GetValue(developer),
         };
+        using var inbox = new LinkInbox(options.DataFolder);
+        if (arguments.GetValue(link) is { } url)
+        {
+            if (inbox.HandOver(url))
+                return 0;
+            platform.Links.Enqueue(url);
+        }
+
+        inbox.Listen(platform.Links);
         GameLoop.Play(options, platform, content, arguments.GetValue(fullscreen));
         return 0;
     }

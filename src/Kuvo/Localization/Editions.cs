@@ -44,13 +44,10 @@ public static class Editions
                 pesonalisedLearningPaths = Art.Get("menu/learning-path"),
                 messageBoardSprites = [.. MessageBoardManager.News.Select(page => Art.Get("menu/news/" + page.Picture))],
             },
-            profileLocaleSettings = new()
-            {
-                hasPlayerProfiles = Flag("hasPlayerProfiles"),
-                hasDataCollectionEnabled = Flag("hasDataCollectionEnabled"),
-            },
         };
         edition.tutorialLocaleSettings = TutorialManager.For(edition.appLocale, languages[0]);
+        if (Flag("hasPlayerProfiles"))
+            edition.profileLocaleSettings = ProfileLocaleSettings.WithProfiles(edition.appLocale, Flag("hasDataCollectionEnabled"));
         edition.menuLocaleSettings = Catalogue.Build(edition, GameList.All());
         edition.menuLocaleSettings.menuTextLocalizationFile = file.GetProperty("menuTexts").GetString()!;
         return edition;

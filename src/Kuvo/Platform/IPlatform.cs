@@ -8,6 +8,12 @@ public interface IPlatform : IHost
 
     string PicturesFolder { get; }
 
+    /// <summary>None where the system has no keyring.</summary>
+    IKeyring? Keyring { get; }
+
+    /// <summary>The next deep link that has reached the app, beginning with the one that started it.</summary>
+    string? TakeLink();
+
     void KeepScreenAwake(bool awake);
 
     /// <summary>Use <see cref="Services.OpenUrl"/>, which checks the address first.</summary>

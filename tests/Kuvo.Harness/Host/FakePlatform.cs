@@ -17,6 +17,12 @@ public sealed class FakePlatform(string picturesFolder, IReadOnlyDictionary<stri
 
     public List<string> OpenedAddresses { get; } = [];
 
+    public IKeyring? Keyring { get; set; }
+
+    public Queue<string> Links { get; } = [];
+
+    public string? TakeLink() => Links.TryDequeue(out string? link) ? link : null;
+
     public void SetTextInput(bool wanted) { }
 
     public void KeepScreenAwake(bool awake) => IsScreenKeptAwake = awake;

@@ -1,0 +1,46 @@
+using System.Security.Cryptography;
+
+namespace Kuvo.Profile;
+
+/// <summary>The file of the embedded identity service. Of passwords, codes and tokens it holds only hashes.</summary>
+public sealed class AccountBook
+{
+    public string? anonymousIdentity;
+    public List<Account> accounts = [];
+
+    public sealed class Account
+    {
+        public string id = "", email = "";
+        public SlowHash password = new();
+        public SlowHash? resetCode;
+        public DateTimeOffset resetCodeExpiry;
+        public int resetAttemptsLeft;
+
+        /// <summary>The digest of the ID token of each sign-in that is still valid.</summary>
+        public List<string> signIns = [];
+    }
+}
+
+/// <summary>A salted hash that is slow on purpose, and therefore worked out off the main thread.</summary>
+public sealed class SlowHash
+{
+    const int Size = 32;
+
+    public byte[] salt = RandomNumberGenerator.GetBytes(Size), hash = [];
+    public int iterations = 600_000;
+
+    public static async Task<SlowHash> Of(string secret)
+    {
+        var made = new SlowHash();
+        made.hash = await made.Derive(secret);
+        return made;
+    }
+
+    public async Task<bool> Matches(string secret)
+    {
+        byte[] derived = await Derive(secret);
+        return CryptographicOperations.FixedTimeEquals(derived, hash);
+    }
+
+    Task<byte[]> Derive(string secret) => Task.Run(() => Rfc2898DeriveBytes.Pbkdf2(secret, salt, iterations, HashAlgorithmName.SHA256, Size));
+}

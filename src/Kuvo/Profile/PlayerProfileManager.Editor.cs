@@ -1,0 +1,110 @@
+namespace Kuvo.Profile;
+
+// Making, changing and deleting a profile.
+public sealed partial class PlayerProfileManager
+{
+    /// <summary>The profile that the form belongs to; none outside the editor.</summary>
+    PlayerProfile? editingProfile;
+
+    /// <summary>A filled-in profile that waits for a sign-in.</summary>
+    PlayerProfile? temporaryProfile;
+
+    /// <summary>Without a profile, opens the editor on a new one.</summary>
+    public void OpenEditView(PlayerProfile? profile)
+    {
+        editingProfile = profile ?? new PlayerProfile();
+        profileEditView.Fill(profile);
+        Show(profileEditView);
+    }
+
+    public void OpenCurrentActiveProfileEditView()
+    {
+        if (ListedProfiles.FirstOrDefault(profile => profile.IsSameChild(currentActiveProfile)) is { } inUse)
+            OpenEditView(inUse);
+    }
+
+    public void ChangeAvatar() => Show(AvatarSelectView);
+
+    public void SelectAvatar(Sprite? sprite)
+    {
+        profileEditView.avatar.Sprite = sprite;
+        Show(profileEditView);
+    }
+
+    public void CloseProfileEditView()
+    {
+        if (!awsAuthenticator.IsLoggedIn() && localProfilesLibrary.profiles.Count == 0)
+            profileEditView.backButtonPopup.Open();
+        else
+            DeleteTemporaryProfile();
+    }
+
+    /// <summary>Leaves the editor and forgets whatever was not saved.</summary>
+    public void DeleteTemporaryProfile()
+    {
+        (editingProfile, temporaryProfile) = (null, null);
+        OpenProfileSelectView();
+    }
+
+    public void SaveOpenProfile()
+    {
+        if (editingProfile is not { } profile || !profileEditView.ValidateBirthDate(profile.birthDate))
+            return;
+        profileEditView.CopyTo(profile);
+        (editingProfile, temporaryProfile) = (null, profile);
+        if (!awsAuthenticator.IsLoggedIn())
+        {
+            OpenLoginView();
+            return;
+        }
+
+        SaveProfiles(openSelectView: true).Forget();
+        OpenProfileSelectView();
+    }
+
+    /// <summary>Stores the list with the filled-in profile, if there is one, and selects that once the server has accepted it.</summary>
+    public async Task SaveProfiles(bool openSelectView)
+    {
+        var profile = temporaryProfile;
+        temporaryProfile = null;
+        if (profile is not null)
+            localProfilesLibrary.Put(profile);
+        SaveProfilesLocal();
+        Log.Info("AddEditingProfileToAWS");
+        if (profile is not null && await SaveProfileToAWS(profile))
+            SelectProfile(profile, openSelectView);
+    }
+
+    /// <summary>Returns whether the profile is now both on the server and in the list.</summary>
+    public async Task<bool> SaveProfileToAWS(PlayerProfile profile)
+    {
+        bool isNew = !profile.HasId, isSaved = await WithLoader(userProfileApiGateway.SaveProfile(profile));
+        Log.Info("current name of editingProfile " + profile.playerName);
+        if (!isSaved || !localProfilesLibrary.profiles.Exists(profile.IsSameChild))
+            return false;
+        if (isNew && !ppdm.CreateNewProfileData(profile))
+        {
+            profile.id = "";
+            return false;
+        }
+
+        SaveProfilesLocal();
+        return true;
+    }
+
+    /// <summary>The child is gone from this device at once, whatever the server answers and however late.</summary>
+    public void DeleteProfile()
+    {
+        if (editingProfile is not { } profile)
+            return;
+        if (profile.HasId)
+            WithLoader(userProfileApiGateway.DeleteProfile(profile.id!)).Forget();
+        ppdm.DeleteProfileData(profile.id);
+        localProfilesLibrary.profiles.RemoveAll(profile.IsSameChild);
+        SaveProfilesLocal();
+        if (localProfilesLibrary.profiles.Count == 0)
+            MenuPicture.Sprite = defaultMenuAvatarSprite;
+        DeleteTemporaryProfile();
+        LogProfileEvent("DeleteProfile");
+    }
+}
