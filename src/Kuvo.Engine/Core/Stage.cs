@@ -105,8 +105,10 @@ public sealed class Stage : IDisposable
     public void Dispose() => Run(() =>
     {
         Lifecycle.Quit();
-        Root.DestroyChildren();
+
+        // What has finished meanwhile resumes while its objects are still there.
         mainThread.RunWaiting();
+        Root.DestroyChildren();
     });
 
     void Run<T>(T subject, Action<T> action)
