@@ -131,7 +131,8 @@ public sealed partial class Node
 
     public void DestroyChildren()
     {
-        while (children.Count > 0)
+        // A destroyed node keeps its list of children, who died with it.
+        while (!IsDestroyed && children.Count > 0)
             children[^1].Destroy();
     }
 
