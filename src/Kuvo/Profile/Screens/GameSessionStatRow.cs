@@ -13,7 +13,7 @@ public static class GameSessionStatRow
         var row = list.Card(StatsView.Width, 52, radius: 16).Named("StatRow");
         row.Text(serialNumber.ToText() + ".", 16, Forms.Secondary, Align.Right).At(-334, 0).Sized(32, 30);
         row.Text(session.endTime.ToString(FormRules.DateFormat, CultureInfo.InvariantCulture), 16, Forms.Secondary, bold: false).At(-260, 0).Sized(104, 30);
-        row.Picture(game.icon, 40).At(-182, 0);
+        row.Picture(game.IconFor(MainGameManager.Instance.Language), 40).At(-182, 0);
         row.Text(GetGameTitle(game, session), 19, align: Align.Left).At(-26, 0).Sized(254, 48);
         AddIcons(row.Row(8).At(144, 0), game);
 

@@ -37,7 +37,7 @@ public sealed class StatsDetail
 
     public void Fill(GameSettings game, GameSession tapped, IReadOnlyList<GameSession> sessions)
     {
-        (statsViewGameIcon.Sprite, statsViewGameTitle.Text) = (game.icon, game.gameTitle);
+        (statsViewGameIcon.Sprite, statsViewGameTitle.Text) = (game.IconFor(MainGameManager.Instance.Language), game.gameTitle);
         icons.DestroyChildren();
         GameSessionStatRow.AddIcons(icons, game);
         totalPlayedCount.Text = sessions.Count.ToText() + "x";
