@@ -15,6 +15,7 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
     public RemoteConfigManager rcm = null!;
     public CallToActionManager cta = null!;
     public GameSuggestionManager gsm = null!;
+    public VideoPlayerManager vpm = null!;
     public DevTestTool dtt = null!;
     public PlayerProfileManager ppm = null!;
     public PlayerProfileDataManager ppdm = null!;

@@ -29,6 +29,7 @@ public static class MainScene
 
         (gm.ppm, gm.ppdm) = PlayerProfileManager.Build(main, controls);
 
+        gm.vpm = VideoPlayerManager.Build(main);
         gm.settings = Settings.Build(main);
 
         gm.mbm = MessageBoardManager.Build(main);

@@ -3,7 +3,7 @@ namespace Kuvo;
 /// <summary>Shows one page of the menu at a time and slides between them; the tutorial's pages turn the same way.</summary>
 public sealed class MenuManager : AppComponent
 {
-    public const int HomePage = 0, LevelPage = 2, CategoryPage = 3, LoadingPage = 4;
+    public const int HomePage = 0, FilmPage = 1, LevelPage = 2, CategoryPage = 3, LoadingPage = 4;
     const float blockTimeForMenuViewSwipe = 0.4f, PageCooldown = 0.5f, GameCooldown = 1;
 
     public required TutorialManager tm;
@@ -48,7 +48,7 @@ public sealed class MenuManager : AppComponent
     /// <summary>A swipe never enters the category page before a level is chosen, and never the loading page.</summary>
     public void SwipeLeft()
     {
-        if (tm.showTutorial || currentViewIndex < LevelPage)
+        if (tm.showTutorial || currentViewIndex == HomePage)
             RollNextView();
         else if (currentViewIndex == LevelPage && gm.Difficulty >= 0)
             DifficultyBtnClick(gm.Difficulty);
@@ -77,6 +77,14 @@ public sealed class MenuManager : AppComponent
         RollNextOrPrevView(next: false);
         if (!tm.showTutorial && currentViewIndex == HomePage)
             gm.TriggerBackBtnEnabled();
+    }
+
+    /// <summary>Goes from the home page to the films, which lie beside the way to the games and are never returned to.</summary>
+    public void OpenGallery()
+    {
+        gm.TriggerBackBtnEnabled();
+        RollTo(FilmPage);
+        gm.SetMenuViewIndex(HomePage);
     }
 
     public void DifficultyBtnClick(int level)
@@ -210,7 +218,7 @@ public sealed class MenuManager : AppComponent
         if (tm.showTutorial)
             return;
         gm.backBtnObject.SetShown(currentViewIndex is not (HomePage or LoadingPage));
-        gm.ToggleLeftButtons(currentViewIndex is not (CategoryPage or LoadingPage));
+        gm.ToggleLeftButtons(currentViewIndex is not (FilmPage or CategoryPage or LoadingPage));
         gm.ToggleTopButtons(currentViewIndex == CategoryPage);
         gm.TogglePrintablesButton(currentViewIndex == HomePage);
     }

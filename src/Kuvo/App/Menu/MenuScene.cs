@@ -1,6 +1,6 @@
 namespace Kuvo;
 
-/// <summary>The menu's pages: home, the four levels, the category columns, and the page that covers a game's loading.</summary>
+/// <summary>The menu's pages: home, the films, the four levels, the category columns, and the page that covers a game's loading.</summary>
 public static class MenuScene
 {
     public const string Name = "Menu";
@@ -14,7 +14,7 @@ public static class MenuScene
         var canvas = scene.Canvas(Layer.Screen);
         var pages = canvas.Child("Pages").Filling();
         var home = MenuView.Build(pages, "Home");
-        MenuView.Build(pages, "Skipped");
+        var gallery = GalleryPage.Build(MenuView.Build(pages, "Gallery"));
         var levels = MenuView.Build(pages, "Levels");
         var categories = MenuView.Build(pages, "Categories");
         var columns = categories.Child("Columns").Filling(82, 26).At(0, -4).Scrolling(Axis.Horizontal, MenuCategoryColumn.Spacing, centred: true);
@@ -27,18 +27,24 @@ public static class MenuScene
             difficultyIcon = categories.Picture(null, 62).At(Edge.BottomLeft, 42, 62).Get<SpriteRenderer>(),
         });
         canvas.Add(new Swiper { mm = menu });
-        BuildHome(home, menu);
+        BuildHome(home, menu, gallery);
         BuildLevels(levels, menu);
         BuildLoading(MenuView.Build(pages, "Loading"));
         FoundKuvoMenuSurvey.Build(scene);
         scene.Child("WinterMusic").Add(new RemoteConfigAudioHandler { clip = Sounds.Get("seasons/winter") });
     }
 
-    static void BuildHome(Node page, MenuManager menu)
+    static void BuildHome(Node page, MenuManager menu, GalleryPage gallery)
     {
         Wordmark.Build(page, 72).At(120, 104);
         page.Plate(170, 26, Palette.Ink.Faded(0.1f)).At(-170, -174);
-        Mascot.Build(page, 330, Gesture.Wave).Node.At(-170, -22);
+        var theme = KuvoTheme.Build(page, Mascot.Build(page, 330, Gesture.Wave).Node.At(-170, -22).Get<Mascot>());
+        page.Card(92, 92, radius: Panel.Round).Named("OpenGallery").At(Edge.BottomRight, -136, 70).OnTap(() =>
+        {
+            theme.StopKuvoTheme();
+            gallery.Open(0);
+            menu.OpenGallery();
+        }).Picture(Art.Emoji("clapper-board"), 56);
         page.Child("Invitation").At(120, -50).Playing(Motions.Pulse()).RoundButton("play", Palette.Orange, 160).OnTap(() =>
         {
             MenuManager.LogAnalyticsEventButtonPress("play_button");

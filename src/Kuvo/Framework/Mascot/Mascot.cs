@@ -12,13 +12,15 @@ public enum Gesture
 /// <summary>Kuvo, alive: he breathes, blinks, his cape moves, and his mouth moves while he speaks.</summary>
 public sealed partial class Mascot : Component
 {
-    const float Smoothing = 0.18f, DanceTempo = 6.5f;
+    const float Smoothing = 0.18f, DanceTempo = 6.5f, ClosedMouth = 0.25f;
 
     float mouthOpening;
 
     public Gesture Gesture { get; set; }
 
     public Func<bool> IsSpeaking { get; set; } = () => false;
+
+    public bool IsMouthClosed { get; set; }
 
     protected override void LateUpdate()
     {
@@ -42,7 +44,7 @@ public sealed partial class Mascot : Component
 
         // Two unrelated rhythms make syllables that do not look mechanical.
         float wanted = speaking ? 0.75f + (MathF.Sin(t * 17) * 0.3f) + (MathF.Sin(t * 7.3f) * 0.1f) : Gesture == Gesture.Stand ? 0.6f : 0.9f;
-        mouthOpening = float.Lerp(mouthOpening, wanted, 0.5f);
+        mouthOpening = float.Lerp(mouthOpening, IsMouthClosed ? ClosedMouth : wanted, 0.5f);
         mouth.Scale = new Vector2(1, mouthOpening);
     }
 
