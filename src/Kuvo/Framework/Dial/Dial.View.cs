@@ -13,7 +13,7 @@ public partial class Dial
         column.Plate(Width - 6, CellHeight, Palette.Yellow, radius: 8).Named("Window");
         var dial = node.Add(new Dial
         {
-            scrollContent = column.Child("Mask").Filling(0, 2).Clipped().Child("Numbers"),
+            scrollContent = column.Child("Mask").Filling(-Width / 4, 2).Clipped().Child("Numbers"),
             leftArrow = node.RoundButton("up", Palette.Blue, ArrowSize).At(0, ArrowY).Popping(),
             rightArrow = node.RoundButton("down", Palette.Blue, ArrowSize).At(0, -ArrowY).Popping(),
             starsCelebration = StarsCelebration.Build(node, Sounds.Stars),
