@@ -24,6 +24,7 @@ public sealed partial class PlayerProfileManager : AppComponent
     public StatsView profileStatsView = null!;
     public LoginView accountLoginView = null!;
     public SignUpView accountCreationView = null!;
+    public TutorialFilmView tutorialFilmView = null!;
     public Node loader = null!;
 
     Node cover = null!;
@@ -142,6 +143,7 @@ public sealed partial class PlayerProfileManager : AppComponent
         cover = ProfileView.BuildCover(main);
         loader = ProfileView.BuildLoader(main);
         profileSelectView = ProfileView.Build<ChooserView>(main, this);
+        tutorialFilmView = ProfileView.Build<TutorialFilmView>(main, this);
         profileEditView = ProfileView.Build<EditorView>(main, this);
         AvatarSelectView = ProfileView.Build<AvatarPicker>(main, this);
         profileStatsView = ProfileView.Build<StatsView>(main, this);

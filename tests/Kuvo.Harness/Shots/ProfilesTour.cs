@@ -16,6 +16,9 @@ sealed class ProfilesTour : Tour
         Shoot("intro");
         app.Tap("ProfileTutorial");
         Shoot("tutorial");
+        app.Tap("Thumbnail");
+        app.Wait(1);
+        Shoot("film");
         app.Key(KeyCode.Escape);
         app.FillInChild("Mia");
         app.Tap(app.Profiles.profileEditView.languageDropdown.Node);

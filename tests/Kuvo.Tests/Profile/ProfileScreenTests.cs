@@ -122,6 +122,16 @@ public sealed class ProfileScreenTests : IDisposable
         app.OpenGame(Game);
     }
 
+    [Fact]
+    public void TheTutorialFilmIsToldAndLeadsBackToTheChooser()
+    {
+        using var app = home.Start("danish");
+        app.Tap("ProfileTutorial");
+        app.Tap("Thumbnail");
+        app.WaitUntil(() => app.Profiles.tutorialFilmView.videoPlayer.voice.IsPlaying);
+        app.WaitUntil(() => app.Profiles.OpenView is ChooserView);
+    }
+
     [Theory]
     [InlineData("04/05/2026", true)]
     [InlineData("29/02/2020", true)]

@@ -1,11 +1,11 @@
 namespace Kuvo.Profile;
 
-/// <summary>The chooser's help: three pictures to leaf through.</summary>
+/// <summary>The chooser's help: three pictures to leaf through, the first of which starts the film.</summary>
 public sealed class ProfileTutorial(Dialog popup) : AppComponent
 {
-    static readonly string[] Pages = ["choose", "play", "follow"];
+    public static readonly IReadOnlyList<string> Pages = ["choose", "play", "follow"];
 
-    Node tutorialThumbnailButton = null!, dotsHolder = null!, left = null!, right = null!;
+    Node tutorialThumbnailButton = null!, playMark = null!, dotsHolder = null!, left = null!, right = null!;
     Label caption = null!;
 
     public static IReadOnlyList<Sprite?> Pictures => [.. Pages.Select(page => Art.Get("profiles/tutorial/" + page))];
@@ -17,12 +17,13 @@ public sealed class ProfileTutorial(Dialog popup) : AppComponent
         var popup = chooser.Popup("ProfileTutorial", 620, 400);
         var tutorial = ppm.Node.Add(new ProfileTutorial(popup));
         var card = popup.Card;
-        tutorial.tutorialThumbnailButton = card.Picture(null, 360, 202).Named("Thumbnail").At(0, 30);
+        tutorial.tutorialThumbnailButton = card.Picture(null, 360, 202).Named("Thumbnail").At(0, 30).OnTap(() => ppm.tutorialFilmView.PlayVideo());
+        tutorial.playMark = tutorial.tutorialThumbnailButton.RoundButton("play", Palette.Red, 60).At(Edge.BottomRight, -14, 18);
         tutorial.left = card.RoundButton("back", Palette.Blue, 56).Named("ScrollLeft").At(-244, 30).OnTap(() => tutorial.Turn(-1));
         tutorial.right = card.RoundButton("next", Palette.Blue, 56).Named("ScrollRight").At(244, 30).OnTap(() => tutorial.Turn(1));
         tutorial.caption = card.Text("", Dialog.BodySize, bold: false).At(0, -122).Sized(540, 62).Get<Label>();
         tutorial.dotsHolder = card.Row(10).At(0, -172);
-        tutorial.dotsHolder.Fill(Pages.Length, (row, _) => row.Plate(12, 12, Palette.CardLip));
+        tutorial.dotsHolder.Fill(Pages.Count, (row, _) => row.Plate(12, 12, Palette.CardLip));
         return tutorial;
     }
 
@@ -35,10 +36,12 @@ public sealed class ProfileTutorial(Dialog popup) : AppComponent
 
     void Turn(int step)
     {
-        int page = currentTutorialImage = Math.Clamp(currentTutorialImage + step, 0, Pages.Length - 1);
+        int page = currentTutorialImage = Math.Clamp(currentTutorialImage + step, 0, Pages.Count - 1);
         tutorialThumbnailButton.Get<SpriteRenderer>().Sprite = Pictures[page];
+        tutorialThumbnailButton.Get<Button>().Interactable = page == 0;
+        playMark.SetShown(page == 0);
         left.SetUsable(page > 0);
-        right.SetUsable(page < Pages.Length - 1);
+        right.SetUsable(page < Pages.Count - 1);
         caption.Text = I18n.GetText($"ProfileTutorialPage{page + 1}");
         foreach (var (index, dot) in dotsHolder.Children.Index())
             dot.Tinted(index == page ? Palette.Blue : Palette.CardLip);
