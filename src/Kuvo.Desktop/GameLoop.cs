@@ -12,11 +12,9 @@ static class GameLoop
 
     public static void Play(AppOptions options, DesktopPlatform platform, ContentStore content, bool fullscreen)
     {
-        NativeHeap.ReturnLargeBlocks();
-
-        // Bringing up GL and building the main scene take about as long as each other, so they go side by side.
-        Window.StartVideo();
+        // Opening the window and building the main scene take about as long as each other, so they go side by side.
         var starting = Task.Run(() => new KuvoApp(options, platform, content));
+        Window.StartVideo();
         using var window = new Window(fullscreen);
         using var surface = WindowSurface.Create(window);
         using var app = starting.GetAwaiter().GetResult();

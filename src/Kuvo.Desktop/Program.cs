@@ -3,6 +3,8 @@ using Kuvo;
 using Kuvo.Desktop;
 using Kuvo.Localization;
 
+NativeHeap.ReturnLargeBlocks();
+
 Option<string> edition = new("--edition") { Description = "The edition to play; by default that of the system's language, else english.", HelpName = "NAME" };
 Option<bool> fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 switches)." };
 Option<bool> developer = new("--dev") { Description = "Switch on the developer test mode." };
