@@ -11,9 +11,6 @@ public sealed class PointerEvents : Component, IPointerHandler
 
     public Signal Clicked { get; } = new();
 
-    /// <summary>While set, a moving press stays here instead of scrolling the list around it.</summary>
-    public bool KeepsDrags { get; set; }
-
     void IPointerHandler.OnPointerDown(Pointer pointer) => Down.Raise(pointer);
 
     void IPointerHandler.OnPointerHeld(Pointer pointer) => Held.Raise(pointer);

@@ -15,8 +15,6 @@ public sealed class Body : Component
 
     public bool KeepsRotation { get; set; }
 
-    public float Bounce { get; init; }
-
     protected override void OnEnable() => (Stage.Physics.Bodies ??= new BodyWorld()).Add(this);
 
     protected override void OnDisable() => Stage.Physics.Bodies!.Remove(this);

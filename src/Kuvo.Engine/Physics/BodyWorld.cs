@@ -59,7 +59,7 @@ sealed class BodyWorld
         if (solid is null && twin.FixtureList.Count > 0)
             twin.Remove(twin.FixtureList[0]);
         else if (solid is not null && twin.FixtureList.Count == 0)
-            twin.CreateFixture(ShapeOf(solid, twin)).Restitution = body.Bounce;
+            twin.CreateFixture(ShapeOf(solid, twin));
     }
 
     static Shape ShapeOf(Collider collider, Aether.Body twin)

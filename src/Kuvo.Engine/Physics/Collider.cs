@@ -22,9 +22,6 @@ public abstract class Collider : Component
 
     public bool Overlaps(Collider other) => Geometry.Overlap(WorldOutline(), other.WorldOutline());
 
-    /// <summary>Whether the straight line between two world points touches the shape.</summary>
-    public bool Crosses(Vector2 from, Vector2 to) => Geometry.Overlap(WorldOutline(), [from, to]);
-
     internal ReadOnlySpan<Vector2> WorldOutline()
     {
         if (worldOutline.Length != CornerCount)

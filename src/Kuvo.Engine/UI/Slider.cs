@@ -5,8 +5,6 @@ public sealed class Slider : Component, IPointerHandler
 {
     public Node? Handle { get; init; }
 
-    public FilledVisual? Fill { get; init; }
-
     /// <summary>The number of values it can take; below 2, any.</summary>
     public int Steps { get; set; }
 
@@ -38,9 +36,5 @@ public sealed class Slider : Component, IPointerHandler
 
     protected override void Awake() => Collider.Ensure(Node);
 
-    protected internal override void LateUpdate()
-    {
-        Handle?.Position = Travel * (Value - 0.5f);
-        Fill?.FillAmount = Value;
-    }
+    protected internal override void LateUpdate() => Handle?.Position = Travel * (Value - 0.5f);
 }
