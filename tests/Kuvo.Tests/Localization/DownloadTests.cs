@@ -119,7 +119,11 @@ public sealed class DownloadTests : IDisposable
         SetBucket();
         settings[PackSource.AddressSetting] = server.Address;
         Play(app => Assert.Equal(0, app.Log.Count("exampleSecret") + app.Log.Count("EXAMPLEACCESSKEY")));
-        Assert.All(server.Requests, head => Assert.Matches("(?s)(?=.*Authorization: AWS4-HMAC-SHA256 Credential=EXAMPLE)(?=.*Content-Type: text/plain)", head));
+        Assert.All(server.Requests, request =>
+        {
+            Assert.StartsWith("AWS4-HMAC-SHA256 Credential=EXAMPLE", request.Headers["Authorization"]);
+            Assert.StartsWith("text/plain", request.Headers["Content-Type"]);
+        });
 
         server.Fault = ServerFault.Down;
         Play(_ => { });
