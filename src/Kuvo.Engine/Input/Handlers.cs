@@ -36,21 +36,6 @@ public interface IWheelHandler
     bool OnWheel(Vector2 notches);
 }
 
-public enum KeyCode
-{
-    Enter,
-    Escape,
-    Tab,
-    BackTab,
-    Backspace,
-    Delete,
-    Left,
-    Right,
-    Home,
-    End,
-    Paste,
-}
-
 /// <summary>Hears the keyboard while it is the front-most visible key handler.</summary>
 public interface IKeyHandler
 {

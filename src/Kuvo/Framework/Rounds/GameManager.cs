@@ -15,11 +15,3 @@ public abstract class GameManager : AppComponent
         }
     }
 }
-
-/// <summary>The delayed-action helper for a scene without a game manager.</summary>
-public sealed class GameSceneManager : GameManager
-{
-    public AudioSource? audioSource;
-
-    public void Init() => audioSource = Node.Find<AudioSource>();
-}

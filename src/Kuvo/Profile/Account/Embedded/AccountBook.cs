@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Kuvo.Profile;
 
 /// <summary>The file of the embedded identity service. Of passwords, codes and tokens it holds only hashes.</summary>
@@ -19,28 +17,4 @@ public sealed class AccountBook
         /// <summary>The digest of the ID token of each sign-in that is still valid.</summary>
         public List<string> signIns = [];
     }
-}
-
-/// <summary>A salted hash that is slow on purpose, and therefore worked out off the main thread.</summary>
-public sealed class SlowHash
-{
-    const int Size = 32;
-
-    public byte[] salt = RandomNumberGenerator.GetBytes(Size), hash = [];
-    public int iterations = 600_000;
-
-    public static async Task<SlowHash> Of(string secret)
-    {
-        var made = new SlowHash();
-        made.hash = await made.Derive(secret);
-        return made;
-    }
-
-    public async Task<bool> Matches(string secret)
-    {
-        byte[] derived = await Derive(secret);
-        return CryptographicOperations.FixedTimeEquals(derived, hash);
-    }
-
-    Task<byte[]> Derive(string secret) => Task.Run(() => Rfc2898DeriveBytes.Pbkdf2(secret, salt, iterations, HashAlgorithmName.SHA256, Size));
 }
