@@ -180,7 +180,7 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
     {
         SelectLanguageSettings();
         LocalizationManager.LanguageWasChangedEvent.Add(SelectLanguageSettings);
-        if (appSettings.appLocale == AppLocale.Estonian)
+        if (appSettings.IsEstonian)
             appSettings.profileLocaleSettings.hasAWSAuthenticationEnabled = true;
     }
 

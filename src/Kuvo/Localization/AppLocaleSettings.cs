@@ -21,6 +21,8 @@ public sealed class AppLocaleSettings
     public bool isDevTestModeEnabled;
     public bool isInAppReviewEnabled;
 
+    public bool IsEstonian => appLocale == AppLocale.Estonian;
+
     public AppLocaleLanguageSettings? GetLanguageSettings(AppLocaleLanguage language) => languageSettings.FirstOrDefault(record => record.language == language);
 
     /// <summary>Makes the language's record current; a language the edition lacks gives its first.</summary>

@@ -49,7 +49,7 @@ public sealed partial class PlayerProfileManager
     {
         awsAuthenticator.loginSuccessEvent.Add(OnLoginSuccessInLoginView);
         bool hadAccounts = Edition.hasAWSAuthenticationEnabled;
-        Edition.hasAWSAuthenticationEnabled |= IsEstonian;
+        Edition.hasAWSAuthenticationEnabled |= gm.appSettings.IsEstonian;
         var result = await awsAuthenticator.Login(email, password);
         if (result.success)
             LogProfileEvent("LogIn");
@@ -81,7 +81,7 @@ public sealed partial class PlayerProfileManager
     public void ToggleViewsUserInfo()
     {
         string email = awsAuthenticator.GetUsersEmail() ?? "";
-        bool counts = IsEstonian && awsAuthenticator.IsLoggedIn() && !(currentActiveProfile is { isAnonymous: true } && awsAuthenticator.IsAnonymous());
+        bool counts = gm.appSettings.IsEstonian && awsAuthenticator.IsLoggedIn() && !(currentActiveProfile is { isAnonymous: true } && awsAuthenticator.IsAnonymous());
         Log.Info($"updating views data is logged in {counts}");
         profileSelectView.ShowAccount(counts ? email : null);
         foreach (var line in (AccountLine[])[profileEditView.accountLine, profileStatsView.accountLine])

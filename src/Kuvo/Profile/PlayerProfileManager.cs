@@ -33,8 +33,6 @@ public sealed partial class PlayerProfileManager : AppComponent
     /// <summary>At most one view is open, and the menu is covered exactly while one is.</summary>
     public ProfileView? OpenView { get; private set; }
 
-    public static bool IsEstonian => gm.appSettings.appLocale == AppLocale.Estonian;
-
     static ProfileLocaleSettings Edition => gm.appSettings.profileLocaleSettings;
 
     static PlayerProfileDataManager ppdm => gm.ppdm;
@@ -88,7 +86,7 @@ public sealed partial class PlayerProfileManager : AppComponent
         Log.Info("close overlay");
         if (view != OpenView)
             return;
-        if (view == profileSelectView && IsEstonian && !ppdm.HasActiveProfile)
+        if (view == profileSelectView && gm.appSettings.IsEstonian && !ppdm.HasActiveProfile)
             profileSelectView.profileNotSelectedPopup.Open();
         else
             Show(null);

@@ -15,8 +15,6 @@ public class KuvoTheme : AppComponent
     bool muteKuvoTheme, hasGreeted;
     float timeTilNextMouthMove;
 
-    static bool IsEstonian => gm.appSettings.appLocale == AppLocale.Estonian;
-
     public static KuvoTheme Build(Node page, Mascot kuvo)
     {
         var notes = page.Child("Notes").At(kuvo.Node.Position).Fading();
@@ -67,7 +65,7 @@ public class KuvoTheme : AppComponent
         greeting.Stop();
         kuvoTheme.Play();
         sm.natureSoundSource.Pause();
-        if (IsEstonian)
+        if (gm.appSettings.IsEstonian)
             kuvo.Gesture = Gesture.Dance;
         else
             Log.Info("Only Estonian Kuvo should dance");
@@ -86,7 +84,7 @@ public class KuvoTheme : AppComponent
         gm.settings.AddMusicDisableFunction(StopKuvoTheme);
         if (ShouldLoadAssets())
             LoadAssets();
-        if (!IsEstonian)
+        if (!gm.appSettings.IsEstonian)
             startSingingAtTime = 0;
     }
 

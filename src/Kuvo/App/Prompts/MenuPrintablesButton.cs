@@ -24,7 +24,7 @@ public sealed class MenuPrintablesButton : AppComponent
     {
         this.useChildLock = useChildLock;
         popup.Open();
-        if (!sm.speechAudioSource.IsPlaying && gm.appSettings.appLocale == AppLocale.Estonian)
+        if (!sm.speechAudioSource.IsPlaying && gm.appSettings.IsEstonian)
             sm.PlaySpeech(GameScript.Of("printables").Clip("printables.intro"));
     }
 

@@ -7,8 +7,6 @@ public sealed partial class Settings
 
     bool couldOpenFbApp = true, fbRoutineInProcess;
 
-    static bool IsEstonian => gm.appSettings.appLocale == AppLocale.Estonian;
-
     /// <summary>The what's-new board's survey link, once the question has been answered.</summary>
     public static void OnParentalLockConfirm()
     {
@@ -42,7 +40,7 @@ public sealed partial class Settings
     void Contact()
     {
         AnalyticsEventLogger.LogButtonPress("contact_button");
-        if (IsEstonian)
+        if (gm.appSettings.IsEstonian)
             Run(OpenFacebook());
         else
             Services.OpenUrl(Addresses.Homepage);

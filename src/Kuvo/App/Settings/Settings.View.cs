@@ -47,7 +47,7 @@ public sealed partial class Settings
         Link("ShareButton", true, Share, Forms.Primary);
         Link("SettingsPrintables", MenuPrintablesButton.IsOffered, ShowPrintablesPopup);
         Link("SettingsRate", Addresses.Store.Length > 0, Rate);
-        Link("SettingsContact", (IsEstonian ? Addresses.SocialWeb : Addresses.Homepage).Length > 0, Contact)
+        Link("SettingsContact", (gm.appSettings.IsEstonian ? Addresses.SocialWeb : Addresses.Homepage).Length > 0, Contact)
             .Picture(Art.Emoji("envelope"), 26).Named("ContactUs").At(Edge.TopLeft, 10, -6).Turned(12).SetShown(!hasShop);
         Page("SettingsHomepage", Addresses.Homepage);
         Page("SettingsShop", hasShop ? Addresses.Shop : "");

@@ -62,7 +62,7 @@ public sealed partial class GameSuggestionManager : AppComponent
         sm.BubblePopSound();
         personalisedLearningPathsImage.Sprite = gm.appSettings.mainSceneLocaleSettings.pesonalisedLearningPaths;
         infoView.Open();
-        if (gm.appSettings.appLocale == AppLocale.Estonian)
+        if (gm.appSettings.IsEstonian)
             sm.PlaySpeech(GameScript.Of("learning-paths").Clip("info"));
     }
 

@@ -22,7 +22,7 @@ public abstract class AWSApiGateway(AWSAuthenticator authenticator, string logge
     public string GetUrl()
     {
         string api = IsEmbedded ? EmbeddedBackEnd.Address : Edition.profileLocaleSettings.awsApiGatewayUrl;
-        if (Edition.appLocale != AppLocale.Estonian || Edition.profileLocaleSettings.hasAWSAuthenticationEnabled)
+        if (!Edition.IsEstonian || Edition.profileLocaleSettings.hasAWSAuthenticationEnabled)
             return api + urlSuffix;
         return (!IsEmbedded && Services.Deployment[AnonymousAddressSetting] is { Length: > 0 } anonymous ? anonymous.TrimEnd('/') : api + "/anon") + urlSuffix;
     }

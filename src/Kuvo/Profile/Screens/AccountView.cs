@@ -17,7 +17,7 @@ public abstract class AccountView : ProfileView
         var card = Node.Card(720, 336, radius: 28).At(0, -28);
         var side = card.Plate(236, 300, Palette.Cream, radius: 20).At(-224, 0);
         side.Picture(Art.Emoji("locked-with-key"), 84).At(0, 92);
-        string note = !PlayerProfileManager.IsEstonian ? "ProfileErrorAccountsOff" : ppm.awsAuthenticator.IsEmbedded ? "ProfileAccountHere" : "ProfileAccountOnline";
+        string note = !gm.appSettings.IsEstonian ? "ProfileErrorAccountsOff" : ppm.awsAuthenticator.IsEmbedded ? "ProfileAccountHere" : "ProfileAccountOnline";
         side.MenuText(note, 16, bold: false).At(0, -22).Sized(208, 132);
         if (AWSAuthenticator.HasHostedSignIn)
             side.TextButton("ProfileWebLogin", 208, Forms.Secondary, 40).At(0, -116).OnTap(() => terms.AskOnce(ppm.RedirectToWeb));

@@ -33,7 +33,7 @@ public sealed class ChooserView : ProfileView
     protected override void Build()
     {
         var header = Title("ProfileSelectTitle");
-        if (PlayerProfileManager.IsEstonian)
+        if (gm.appSettings.IsEstonian)
             header.OnTap(ppm.OpenCurrentActiveProfileEditView);
         tiles = Node.Child("Tiles").Sized(0, 280).At(0, 4).With(row => row.Stretch = Vector2.UnitX).Scrolling(Axis.Horizontal, 18, padding: 30, centred: true);
         tiles.Node.Add(new MovementCheckManager { objectTransfom = tiles.Content });
