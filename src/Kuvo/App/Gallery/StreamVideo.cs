@@ -87,23 +87,17 @@ public class StreamVideo : AppComponent
         sm.natureSoundSource.Pause();
         if (!videoPlayer.isPrepared)
             yield return PrepareTime;
-        videoPlayer.Play();
-        gm.vpm.TogglePauseVideoBtn();
-        videoPlayer.loopPointReached.Add(OnMovieFinished);
-        if (gm.CurrentGameSettings is not null)
-            AnalyticsEventLogger.LogPlayVideo();
+        gm.vpm.StartFilm(OnMovieFinished);
     }
 
     void OnMovieFinished(VideoPlayer player) => OnStop();
 
     void OnStop()
     {
-        videoPlayer.Stop();
+        gm.vpm.EndFilm(OnMovieFinished);
         videoContainer.Show();
         gm.ToggleBackBtn();
-        gm.vpm.TogglePauseVideoBtn();
         background.Show();
-        videoPlayer.loopPointReached.Remove(OnMovieFinished);
         sm.natureSoundSource.UnPause();
     }
 }

@@ -47,6 +47,24 @@ public sealed class VideoPlayerManager : AppComponent
         ChangeStopSprite(wideScreenEnabled ? "white" : "gray");
     }
 
+    /// <summary>Plays the player's clip with the pause and stop buttons over it.</summary>
+    public void StartFilm(Action<VideoPlayer> onFinished)
+    {
+        videoPlayer.Play();
+        TogglePauseVideoBtn();
+        videoPlayer.loopPointReached.Add(onFinished);
+        if (gm.CurrentGameSettings is not null)
+            AnalyticsEventLogger.LogPlayVideo();
+    }
+
+    /// <summary>Undoes <see cref="StartFilm"/>.</summary>
+    public void EndFilm(Action<VideoPlayer> onFinished)
+    {
+        videoPlayer.Stop();
+        TogglePauseVideoBtn();
+        videoPlayer.loopPointReached.Remove(onFinished);
+    }
+
     public void PauseVideo()
     {
         videoIsPaused = !videoIsPaused;

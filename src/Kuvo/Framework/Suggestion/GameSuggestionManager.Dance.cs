@@ -7,8 +7,6 @@ public sealed partial class GameSuggestionManager
 
     public AWSVideoHolder? loadedVideos { get; private set; }
 
-    static VideoPlayer videoPlayer => gm.vpm.videoPlayer;
-
     /// <summary>Turns the button into the offer of a dance, after which it offers the game.</summary>
     public void SetKuvoDanceVideo(GameSettings game)
     {
@@ -22,8 +20,7 @@ public sealed partial class GameSuggestionManager
     public void OnStop()
     {
         gm.vpm.kuvoDanceEnabled = false;
-        videoPlayer.Stop();
-        videoPlayer.loopPointReached.Remove(OnDanceFinished);
+        gm.vpm.EndFilm(OnDanceFinished);
         SwapWithEndButtons(dancing: false);
         sm.natureSoundSource.UnPause();
     }
@@ -43,11 +40,8 @@ public sealed partial class GameSuggestionManager
         gm.vpm.UpdateAspectRatio();
         SwapWithEndButtons(dancing: true);
         sm.natureSoundSource.Pause();
-        videoPlayer.clip = loadedVideos.videos[index];
-        videoPlayer.Play();
-        videoPlayer.loopPointReached.Add(OnDanceFinished);
-        if (gm.CurrentGameSettings is not null)
-            AnalyticsEventLogger.LogPlayVideo();
+        gm.vpm.videoPlayer.clip = loadedVideos.videos[index];
+        gm.vpm.StartFilm(OnDanceFinished);
         Offer(PlayCaption, game.IconFor(gm.Language), () => gm.StartSuggestedGame(game));
     }
 
@@ -58,6 +52,5 @@ public sealed partial class GameSuggestionManager
         gameSuggestionContainer.SetShown(!dancing);
         gm.RestartGameBtn.SetShown(!dancing);
         gm.ToggleBackBtn();
-        gm.vpm.TogglePauseVideoBtn();
     }
 }
