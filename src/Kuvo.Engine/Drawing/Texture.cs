@@ -84,5 +84,6 @@ public sealed class Texture : Sprite, IDisposable
         bitmap.Dispose();
     }
 
-    internal override Raster RasterFor(TextureCache textures, float longSide, SKRect visible) => new(shown ??= SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels()));
+    // The image only wraps the bitmap's memory; a new wrapper after each Apply is what makes cached copies, such as the GPU's, stale.
+    internal override Raster RasterFor(TextureCache textures, float longSide, SKRect visible) => new(shown ??= SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes));
 }

@@ -59,6 +59,23 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ATextureShowsEachAppliedChange()
+    {
+        using var test = new BareStage();
+        using var texture = new Texture(2, 2);
+        test.Root.Picture(texture, 100);
+        using var renderer = new Renderer(test.Stage);
+        foreach (var color in new[] { Palette.Red, Palette.Blue })
+        {
+            texture.Pixels.Fill(color);
+            texture.Apply();
+            using var image = renderer.Snapshot();
+            using var picture = Texture.From(image);
+            Assert.Equal(color, picture.Pixels[(picture.Height / 2 * picture.Width) + (picture.Width / 2)]);
+        }
+    }
+
+    [Fact]
     public void ATextureKeepsItsExactBytesThroughAFile()
     {
         using var texture = new Texture(2, 1);
