@@ -109,6 +109,50 @@ public sealed class ColouringTests : IDisposable
         Assert.NotEqual(0, app.Log.Count(Path.GetFileNameWithoutExtension(damaged)));
     }
 
+    [Theory]
+    [InlineData(ColoringImageData.MaxRegions + 1, 1)]
+    [InlineData(ColoringImageData.MaxColors + 1, ColoringImageData.MaxColors + 1)]
+    public void ARecordWithTooManyRegionsOrColoursIsLeftOutAndTheLargestIsNot(int regions, int colours)
+    {
+        string largest = SaveWith(ColoringImageData.MaxRegions, ColoringImageData.MaxColors), tooLarge = SaveWith(regions, colours);
+        app.Tap("gallery");
+        Assert.Equal(largest, Assert.Single(game.saves.userGallery.Entries).path);
+        Assert.NotEqual(0, app.Log.Count(Path.GetFileName(tooLarge)));
+        app.Tap("reopen");
+        Assert.Equal(ColoringImageData.MaxRegions, Page.currentColoringImageData.imagePieces.Count);
+
+        string SaveWith(int pieces, int shades)
+        {
+            string path = Save();
+            var record = SaveManager.LoadRecord(path)!;
+            var many = Enumerable.Range(0, pieces).Select(i => record.imagePieces[0] with { color = new((byte)(i % shades), 200, 0, 255) });
+            File.WriteAllBytes(SaveManager.Folder.CompanionOf(path), (record with { imagePieces = [.. many] }).ToJson());
+            return path;
+        }
+    }
+
+    [Fact]
+    public void AnEntryWithoutAThumbnailIsExportedAndReopenedFromItsFile()
+    {
+        Player.For(app).MoveRight();
+        var pixels = Page.Texture.Pixels.ToArray();
+        string path = Save();
+        app.Do(() => game.SelectImage(game.coloringImagesData[0]));
+        app.Tap("gallery");
+        var entry = game.saves.userGallery.Entries[0];
+        app.Do(() =>
+        {
+            // Within one step, so that the thumbnail cannot arrive.
+            entry.SetInView(false);
+            entry.SetInView(true);
+            Assert.Null(entry.texture);
+            foreach (string button in (string[])["export", "reopen"])
+                entry.Face!.Children.Single(child => child.Name == button).Get<Button>().Invoke();
+        });
+        Assert.Equal(File.ReadAllBytes(path), File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.Combine(app.Platform.PicturesFolder, PhotoAlbum.Name)))));
+        Assert.True(Page.Texture.Pixels.SequenceEqual(pixels));
+    }
+
     [Fact]
     public void TheLeavingQuestionStopsTheHoldAndAFailedSaveLeavesThePictureUnsaved()
     {
@@ -118,7 +162,12 @@ public sealed class ColouringTests : IDisposable
         app.Hold(app.Gm.backBtnObject.WorldPosition, 2 * BackButton.BLOCK_TIME);
         app.Tap("accept");
         Assert.False(game.saves.postSavePanel.IsOpen);
-        Assert.True(game.isUserInteractedWithImage);
+        Assert.Equal((Motions.WrongState, 0), (game.saves.saveButton.Node.Animator().State, game.wrongAnswerCounter));
+        Assert.Contains(game.incorrectSound!, app.Sounded);
+        app.Wait(1);
+        app.Hold(app.Gm.backBtnObject.WorldPosition, 2 * BackButton.BLOCK_TIME);
+        Assert.True(game.saves.savePanelTryingToExit.IsOpen);
+        app.Tap("cancel");
         app.Wait(0.5f);
         app.LeaveGame();
         app.WaitUntil(() => app.Gm.sm.natureSoundSource.IsPlaying, 5);

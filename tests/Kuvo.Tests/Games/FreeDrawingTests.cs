@@ -101,6 +101,34 @@ public sealed class FreeDrawingTests : IDisposable
         Assert.True(game.UIController.askForPermissionInSettings.IsOpen);
     }
 
+    [Fact]
+    public void AFailedSaveIsShownAndKeepsThePictureFromBeingLeftOrReplaced()
+    {
+        File.WriteAllText(Folder, "in the way");
+        app.Tap(Vector2.Zero);
+        TapAll("save", "cancel", "pictures", "accept");
+        Assert.False(game.UIController.pictures.IsOpen);
+        Assert.Equal(Motions.WrongState, game.UIController.saveButton.Node.Animator().State);
+        Assert.Contains(game.incorrectSound!, app.Sounded);
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            app.Reach(app.Gm.backBtnObject);
+            app.Hold(app.Gm.backBtnObject.WorldPosition, 2 * BackButton.BLOCK_TIME);
+            TapAll("accept");
+        }
+
+        Assert.Equal(Palette.Red, At(0, 0));
+    }
+
+    [Fact]
+    public void AnOpenBarGivesWayToAStroke()
+    {
+        TapAll("pen");
+        Assert.True(game.UIController.bars[0].IsPresent());
+        app.Tap(Vector2.Zero);
+        Assert.Equal((false, Palette.Red), (game.UIController.bars[0].IsPresent(), At(0, 0)));
+    }
+
     void TapAll(params string[] buttons)
     {
         foreach (string button in buttons)

@@ -37,7 +37,7 @@ sealed class ColoringScene : CreativeScene<ColoringGameManager>
         saves.userGallery.deleteCancelled = game.CloseUI;
 
         Tool("pictures", Palette.Orange, ToolColumn, 54, game.gameGallery.Open);
-        Tool("save", Palette.Green, ToolColumn, 20, saves.AskUserToSaveImageSaveButton);
+        saves.saveButton = SaveTool(game, 20, saves.AskUserToSaveImageSaveButton);
         Tool("gallery", Palette.Violet, ToolColumn, -14, saves.userGallery.Open);
     }
 

@@ -10,6 +10,7 @@ public sealed class SaveManager : AppComponent
     public required ColoringGameManager game;
     public required Question savePanelTryingToExit, savePanelSaveButton, postSavePanel;
     public SavedGallery userGallery = null!;
+    public SaveButton saveButton = null!;
 
     /// <summary>The record beside a picture; none, with a log line, when it is missing or of no use.</summary>
     public static ColoringImageData? LoadRecord(string path) => PictureFolder.Attempt(
@@ -41,7 +42,11 @@ public sealed class SaveManager : AppComponent
         string? saved = Folder.Save(shown.Texture, path => (shown.currentColoringImageData with { path = PictureFolder.AddressPrefix + path }).ToJson());
         game.isUserInteractedWithImage = saved is null;
         if (saved is null)
+        {
+            saveButton.ShowFailure();
             return;
+        }
+
         if (addToGallery)
             userGallery.AddToFront(saved);
         postSavePanel.Ask(userGallery.dialog.IsOpen ? userGallery.dialog.Close : userGallery.Open, game.CloseUI);

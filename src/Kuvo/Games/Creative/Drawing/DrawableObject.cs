@@ -79,6 +79,7 @@ public sealed class DrawableObject : AppComponent, IPointerHandler
 
     public void OnPointerDown(Pointer pointer)
     {
+        MainController.UIController.CloseBars();
         if (MainController is not { canDraw: true, drawingOrFilling: true } || drawable_texture.PixelAt(Node.ToLocal(pointer.Position)) is not { } pixel)
             return;
         drawable_texture.FloodFill(pixel, MainController.currentColor);

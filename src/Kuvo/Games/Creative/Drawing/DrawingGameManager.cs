@@ -41,7 +41,14 @@ public sealed class DrawingGameManager : BaseSessionedGameManager
     public void SaveImage()
     {
         if (Folder.Save(canvas.drawable_texture, _ => canvas.drawable_texture.Encode(SKEncodedImageFormat.Jpeg, PreviewQuality)) is not { } path)
+        {
+            // A panel left open behind the offer would hide the button and invite replacing the unsaved picture.
+            UIController.ClosePanels();
+            UIController.saveButton.ShowFailure();
+            askUserForSave = true;
             return;
+        }
+
         UIController.gallery.AddToFront(path);
         askUserForSave = false;
         OnCorrectAnswer(UIController.galleryButton);

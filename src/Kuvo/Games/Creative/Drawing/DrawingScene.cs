@@ -3,7 +3,7 @@ namespace Kuvo.Games;
 /// <summary>A large sheet, with the drawing tools above it and the picture's tools beside it.</summary>
 sealed class DrawingScene : CreativeScene<DrawingGameManager>
 {
-    const float SheetScale = 17.6f, ToolRow = 83, TileSize = 24;
+    const float SheetScale = 16.8f, ToolRow = 83, TileSize = 24.5f;
     const int TileSide = 320;
 
     static readonly Color[] Colors =
@@ -18,7 +18,7 @@ sealed class DrawingScene : CreativeScene<DrawingGameManager>
     {
         Studio(game, musicY: -72);
         (game.gameStartClip, game.stampTutorialAuido) = (Script.Clip("drawing.intro"), Script.Clip("drawing.stamps"));
-        var sheet = Container.Card(288, 164, radius: 5).With(card => card.Get<Panel>().Lip = 2).At(-6, -14).Child("Sheet").Scaled(SheetScale).With(new SpriteRenderer()).With(new BoxCollider());
+        var sheet = Container.Card(275, 157, radius: 5).With(card => card.Get<Panel>().Lip = 2).At(-6, -13).Child("Sheet").Scaled(SheetScale).With(new SpriteRenderer()).With(new BoxCollider());
         game.canvas = sheet.Add(new DrawableObject { MainController = game });
         var ui = game.UIController = Container.Add(new UIUtils
         {
@@ -33,7 +33,7 @@ sealed class DrawingScene : CreativeScene<DrawingGameManager>
 
         ui.pictures = Chooser(out var tiles);
         Tool("pictures", Palette.Orange, ToolColumn, 48, () => ui.OpenPanel(() => OpenPictures(game, tiles)));
-        Tool("save", Palette.Green, ToolColumn, 12, ui.AskUserToSavePicture);
+        ui.saveButton = SaveTool(game, 12, ui.AskUserToSavePicture);
         ui.galleryButton = Tool("gallery", Palette.Violet, ToolColumn, -24, () => ui.OpenPanel(ui.gallery.Open)).WithFeedback();
     }
 
@@ -86,12 +86,12 @@ sealed class DrawingScene : CreativeScene<DrawingGameManager>
         Tool("undo", Palette.Blue, 82, ToolRow, game.canvas.stepBack);
         Tool("clear", Palette.Red, 122, ToolRow, game.canvas.ClearImage);
 
-        static Node Swatch(Node row, Color color) => row.Card(TileSize - 1, TileSize - 1, color, Panel.Round).Named("Swatch");
+        static Node Swatch(Node row, Color color) => row.Card(TileSize, TileSize, color, Panel.Round).Named("Swatch");
     }
 
     Node Bar<T>(IEnumerable<T> items, Func<Node, T, Node> tile)
     {
-        var bar = Container.Card(304, 32, Palette.Cream, Panel.Round).Named("Bar").At(-8, 49).Hidden().Popping().With(new BoxCollider()).With(new PointerEvents());
+        var bar = Container.Card(312, 32, Palette.Cream, Panel.Round).Named("Bar").At(-13, 49).Hidden().Popping().With(new BoxCollider()).With(new PointerEvents());
         var row = bar.Row(spacing: 0.8f);
         foreach (var item in items)
             tile(row, item);

@@ -7,6 +7,7 @@ public sealed class UIUtils : AppComponent
     public required Question savePanel, askForPermission, askForPermissionInSettings;
     public required SavedGallery gallery;
     public Dialog pictures = null!;
+    public SaveButton saveButton = null!;
     public Node brushTool = null!, bucketTool = null!, eraserTool = null!, stampTool = null!, galleryButton = null!, toolMark = null!;
     public List<Node> bars = [];
 
@@ -28,9 +29,11 @@ public sealed class UIUtils : AppComponent
 
     public void ActivateHideColorBar(Node bar) => bars.ForEach(other => other.SetPresent(other == bar && !bar.IsPresent()));
 
+    public void CloseBars() => bars.ForEach(bar => bar.Leave());
+
     public void ClosePanels()
     {
-        bars.ForEach(bar => bar.Leave());
+        CloseBars();
         pictures.Close();
         gallery.dialog.Close();
     }

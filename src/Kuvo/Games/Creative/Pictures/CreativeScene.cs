@@ -8,6 +8,9 @@ abstract class CreativeScene<TManager> : GameScene<TManager> where TManager : Ba
     protected Node Tool(string icon, Color color, float x, float y, Action action) => Container.Card(ToolSize, ToolSize, color, Panel.Round).Named(icon).At(x, y)
         .OnTap(action).With(button => button.Picture(Art.Get("creative/icons/" + icon), ToolSize * 0.66f));
 
+    protected SaveButton SaveTool(TManager game, float y, Action ask) =>
+        Tool("save", Palette.Green, ToolColumn, y, ask).Animated(Motions.WrongState, Motions.Wobble()).Add(new SaveButton { game = game });
+
     protected void Studio(TManager game, float musicY)
     {
         Backdrop("studio");

@@ -3,6 +3,8 @@ namespace Kuvo.Games;
 /// <summary>The child's saved pictures in a sideways list, newest first, to reopen, export or delete.</summary>
 public sealed class SavedGallery : Component
 {
+    const float MaxWidth = 720, Height = 330, Spacing = 16, Margin = 24;
+
     public required Dialog dialog;
     public required ScrollView view;
     public required Node emptySign;
@@ -20,12 +22,12 @@ public sealed class SavedGallery : Component
 
     public static SavedGallery Build(Node scene, PictureFolder folder, Action<string> reopen)
     {
-        var dialog = Dialog.Build(scene, "Gallery", 720, 330, Layer.Overlay);
+        var dialog = Dialog.Build(scene, "Gallery", MaxWidth, Height, Layer.Overlay);
         var gallery = dialog.Node.Add(new SavedGallery
         {
             dialog = dialog,
             emptySign = dialog.Card.Picture(Art.Emoji("framed-picture"), 150).With(sign => sign.Alpha = 0.3f),
-            view = dialog.Card.Child("View").Filling(14, 6).Scrolling(Axis.Horizontal, spacing: 16, padding: 10, centred: true),
+            view = dialog.Card.Child("View").Filling(14, 6).Scrolling(Axis.Horizontal, spacing: Spacing, padding: 10, centred: true),
             deletePanel = Question.Build(scene, "delete", "emoji/wastebasket", "creative/icons/delete", Palette.Red),
             folder = folder,
             reopen = reopen,
@@ -40,6 +42,7 @@ public sealed class SavedGallery : Component
         if (!imagesLoaded)
             entries.AddRange(folder.List().Where(isUsable).Select(NewEntry));
         imagesLoaded = true;
+        FitCard();
         view.Content.Get<Layout>().Arrange();
         view.Value = 0;
         dialog.Open();
@@ -52,6 +55,7 @@ public sealed class SavedGallery : Component
             return;
         entries.Insert(0, NewEntry(path));
         entries[0].Node.SiblingIndex = 0;
+        FitCard();
     }
 
     public void AskToDelete(ImageInGallery entry) => deletePanel.Ask(() =>
@@ -81,5 +85,8 @@ public sealed class SavedGallery : Component
     {
         entries.Remove(entry);
         entry.Node.Destroy();
+        FitCard();
     }
+
+    void FitCard() => dialog.Card.Sized(Math.Min(MaxWidth, (Math.Max(1, entries.Count) * (ImageInGallery.Width + Spacing)) + (2 * Margin)), Height);
 }
