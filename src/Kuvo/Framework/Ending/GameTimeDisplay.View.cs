@@ -7,11 +7,11 @@ public sealed partial class GameTimeDisplay
     {
         var canvas = main.Canvas(Layer.Screen).Named("Time");
         var panel = canvas.Child("Panel").At(0, -10).Hidden().Popping();
-        panel.Plate(300, 230, Palette.Cream, radius: 34).At(0, -10);
+        panel.Plate(340, 250, Palette.Cream, radius: 34).At(0, -20);
         var icon = panel.Child("Icon").At(0, 112);
-        var best = panel.Plate(230, 56, Palette.White).At(0, -82);
-        var (minutes, seconds) = Clock(panel.Child("Played").At(0, 4), 62, Palette.Blue);
-        var (bestMinutes, bestSeconds) = Clock(best.Child("Best").At(22, 0), 30, Palette.Ink);
+        var best = panel.Plate(304, 72, Palette.White).At(0, -92);
+        var (minutes, seconds) = Clock(panel.Child("Played").At(0, 4), 68, Palette.Blue);
+        var (bestMinutes, bestSeconds) = Clock(best.Child("Best").At(32, 0), 46, Palette.Ink);
         return canvas.Add(new GameTimeDisplay
         {
             uiElements = panel,
@@ -23,7 +23,7 @@ public sealed partial class GameTimeDisplay
             timeIcon = icon.Picture(Art.Emoji("stopwatch"), 120),
             recordIcon = icon.Picture(Art.Emoji("trophy"), 120),
             bigIconAnimator = Celebrating(icon).WhenTriggered(ResetTrigger, Motions.RestState),
-            smallRecordIconAnimator = Celebrating(best.Picture(Art.Emoji("1st-place-medal"), 44).At(-84, 0)),
+            smallRecordIconAnimator = Celebrating(best.Picture(Art.Emoji("1st-place-medal"), 56).At(-114, 0)),
             pss = [main.Child("Confetti").At(0, 20).On(Layer.Effects).Add(Particles.Confetti())],
             timeSound = Sounds.Get("time"),
             celebrationSound = Sounds.Celebration,
@@ -34,11 +34,11 @@ public sealed partial class GameTimeDisplay
 
     static (Label Minutes, Label Seconds) Clock(Node parent, float size, Color color)
     {
-        return (Number("TimeMinutes", -size * 1.5f), Number("TimeSeconds", size * 0.75f));
+        return (Number("TimeMinutes", -size * 1.5f), Number("TimeSeconds", size * 0.95f));
 
         Label Number(string unit, float x)
         {
-            parent.MenuText(unit, size * 0.42f, Forms.Secondary, Align.Left).At(x + (size * 0.98f), -size * 0.2f).Sized(size * 0.8f, size);
+            parent.MenuText(unit, size * 0.46f, Forms.Secondary, Align.Left).At(x + (size * 1.08f), -size * 0.17f).Sized(size, size);
             return parent.Text("", size, color, Align.Right).At(x - (size * 0.12f), 0).Sized(size * 1.25f, size * 1.3f).Get<Label>();
         }
     }
