@@ -3,7 +3,7 @@ namespace Kuvo;
 // The dial's parts, in world units: with its arrows it is 48 wide and 148 high.
 public partial class Dial
 {
-    const float Width = 48, CellHeight = 28, ArrowSize = 28, ArrowY = 60;
+    const float Width = 48, CellHeight = 28, ArrowSize = 28, ArrowY = 60, Swell = 1.45f;
 
     /// <summary>Makes a dial of 0 to 9, with a confirm button to its right when asked.</summary>
     public static Dial Build(Node parent, bool withConfirmButton = false)
@@ -29,9 +29,10 @@ public partial class Dial
 
     Node NumberTemplate(Node column)
     {
-        var cell = column.Text("", 21, DEFAULT_COLOR).Sized(Width - 8, CellHeight);
+        // Narrow enough that three digits stay on the card when they swell.
+        var cell = column.Text("", 21, DEFAULT_COLOR).Sized(Width / Swell, CellHeight);
         var animator = cell.At(0, -cell.SiblingIndex * CellHeight).Animator();
-        animator.Add(Activate, new Motion().Scale((0.25f, 1.45f, Ease.OutBack)).Lasting(0.6f)).Add(DeActivate, new Motion().Scale((0.25f, 1)))
+        animator.Add(Activate, new Motion().Scale((0.25f, Swell, Ease.OutBack)).Lasting(0.6f)).Add(DeActivate, new Motion().Scale((0.25f, 1)))
             .WhenTriggered(Activate, Activate).WhenTriggered(DeActivate, DeActivate, from: Activate, condition: () => animator.IsFinished);
         return cell;
     }
