@@ -36,6 +36,7 @@ public static class Family
         public void FillInChild(string name, string avatar = "panda")
         {
             app.OpenChooser();
+            app.WaitForWork(() => !app.Profiles.loader.IsActive);
             app.Tap("NewProfile");
             var form = app.Profiles.profileEditView;
             app.Tap("ChangeAvatar");
