@@ -8,6 +8,9 @@ public static class MainScene
     /// <summary>The size of the round buttons in the corners, and how far their centres are from the edges, in screen units.</summary>
     public const float CornerButton = 58, CornerInset = 43;
 
+    /// <summary>From one button to the next down the side of the screen.</summary>
+    public const float SidePitch = 71;
+
     const float RestartDelay = 0.5f;
 
     public static void Build(Node main, BuildSettings build)

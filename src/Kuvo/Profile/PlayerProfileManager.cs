@@ -43,10 +43,10 @@ public sealed partial class PlayerProfileManager : AppComponent
 
     public static (PlayerProfileManager, PlayerProfileDataManager) Build(Node main, Node controls)
     {
-        const float Size = MainScene.CornerButton, Inset = MainScene.CornerInset, Gap = 12;
+        const float Size = MainScene.CornerButton, Inset = MainScene.CornerInset;
         var account = main.Child("Profiles");
         var recorder = account.Add<PlayerProfileDataManager>();
-        var button = controls.Card(Size, Size, radius: Panel.Round).Named("Avatar").At(Edge.TopRight, -Inset - Size - Gap, -Inset).Hidden();
+        var button = controls.Card(Size, Size, radius: Panel.Round).Named("Avatar").At(Edge.TopRight, -Inset, -Inset - MainScene.SidePitch).Hidden();
         button.Picture(defaultMenuAvatarSprite, Size * 0.76f);
         var manager = account.Add(new PlayerProfileManager { menuAvatar = button });
         button.OnTap(manager.OpenProfileSelectViewWithLock);

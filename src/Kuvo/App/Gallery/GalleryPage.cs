@@ -10,7 +10,7 @@ public sealed class GalleryPage : Component
     public static GalleryPage Build(Node page)
     {
         var gallery = page.Add<GalleryPage>();
-        var background = page.Plate(0, CardHeight + 50, Palette.Cream.Faded(0.55f), radius: 0).At(0, -36).With(band => band.Stretch = Vector2.UnitX);
+        var background = page.Plate(0, CardHeight + 30, Palette.Cream.Faded(0.55f), radius: 0).At(0, -16).With(band => band.Stretch = Vector2.UnitX);
         gallery.AddShelf(background, FolkTales.Holder(), "open-book", -56);
         gallery.AddShelf(background, KuvoDances.Holder(), "musical-notes", 56);
         return gallery;
@@ -39,7 +39,7 @@ public sealed class GalleryPage : Component
     void AddShelf(Node background, AWSVideoHolder films, string icon, float tabX)
     {
         int index = shelves.Count;
-        var tab = Node.Card(92, 92, radius: Panel.Round).Named(films.Name).At(tabX, 160).OnTap(() => Open(index));
+        var tab = Node.Card(92, 92, radius: Panel.Round).Named(films.Name).At(tabX, 166).OnTap(() => Open(index));
         tab.Picture(Art.Emoji(icon), 60);
         var shelf = Node.Child("Shelf").At(background.Position).Hidden().Fading();
         var row = shelf.Child("Films").Sized(ShelfWidth, CardHeight + 30).Scrolling(Axis.Horizontal, spacing: -12, padding: (ShelfWidth - CardWidth) / 2);

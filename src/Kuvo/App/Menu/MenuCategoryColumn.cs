@@ -3,7 +3,7 @@ namespace Kuvo;
 /// <summary>One category's column of tiles.</summary>
 public sealed class MenuCategoryColumn : AppComponent
 {
-    public const float Spacing = 12;
+    public const float Spacing = 12, Height = 356;
     const float Margin = 13, HeaderHeight = 48, LaneWidth = MenuGameButtonHolder.Size + Spacing;
 
     /// <summary>Tiles side by side that fit between the corner buttons, and tiles that a lane shows whole.</summary>
@@ -27,7 +27,7 @@ public sealed class MenuCategoryColumn : AppComponent
 
     public static MenuCategoryColumn Build(Node holder, Color color)
     {
-        var column = holder.Plate(0, 0, Palette.White.Faded(0.5f), radius: 26).Named("Column").With(n => n.Stretch = Vector2.UnitY);
+        var column = holder.Plate(0, 0, Palette.White.Faded(0.62f), radius: 26).Named("Column").With(n => n.Stretch = Vector2.UnitY);
         var list = column.Child("Tiles").Filling(0, HeaderHeight / 4).At(0, -HeaderHeight / 4).Clipped(26)
             .Scrolling(Axis.Vertical, Spacing, padding: (HeaderHeight / 2) + 18);
         var header = column.Card(HeaderHeight, HeaderHeight, color, Panel.Round).At(Edge.Top, 0, -HeaderHeight / 2).Sized(0, HeaderHeight).With(n => n.Stretch = Vector2.UnitX);

@@ -38,7 +38,7 @@ public sealed class MenuGameButtonHolder : AppComponent
             updateLabel = Badge("up-arrow", Edge.BottomLeft),
             heartLabel = Badge("white-heart", Edge.BottomRight),
             heartActiveLabel = Badge("red-heart", Edge.BottomRight),
-            infoLabel = node.RoundButton("info", Palette.Slate, 28).At(Edge.TopRight, -9, -9),
+            infoLabel = node.RoundButton("info", Palette.Slate, 36).At(Edge.TopRight, -11, -11),
         });
         if (LocaleHelper.IsIndian(gm.appSettings))
             (tile.downloadButton = UILanguageAssetsDownloadButton.Build(node, 38)).Node.At(Edge.BottomRight, -14, 24);

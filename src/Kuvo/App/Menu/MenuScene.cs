@@ -5,6 +5,9 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
+    /// <summary>What a page leaves free at each side for the buttons there.</summary>
+    const float SideRoom = 82;
+
     static readonly Color[] LevelColors = [Palette.Yellow, Palette.Green, Palette.Blue, Palette.Violet];
 
     static MainGameManager gm => MainGameManager.Instance;
@@ -17,7 +20,8 @@ public static class MenuScene
         var gallery = GalleryPage.Build(MenuView.Build(pages, "Gallery"));
         var levels = MenuView.Build(pages, "Levels");
         var categories = MenuView.Build(pages, "Categories");
-        var columns = categories.Child("Columns").Filling(82, 26).At(0, -4).Scrolling(Axis.Horizontal, MenuCategoryColumn.Spacing, centred: true);
+        var columns = categories.Child("Columns").Sized(-2 * SideRoom, MenuCategoryColumn.Height).With(n => n.Stretch = Vector2.UnitX)
+            .Scrolling(Axis.Horizontal, MenuCategoryColumn.Spacing, centred: true);
         var menu = canvas.Add(new MenuManager
         {
             tm = TutorialManager.Build(canvas),
@@ -52,13 +56,13 @@ public static class MenuScene
         });
     }
 
-    static void BuildLevels(Node page, MenuManager menu) => page.Row(18).At(0, -18).Fill(LevelColors.Length, (row, level) =>
+    static void BuildLevels(Node page, MenuManager menu) => page.Row(14).At(0, -4).Fill(LevelColors.Length, (row, level) =>
     {
-        var card = row.Card(164, 220, radius: 34).Named($"Level{level}").OnTap(() => menu.DifficultyBtnClick(level));
-        card.Plate(140, 150, Palette.Mix(LevelColors[level], Palette.White, 0.72f), radius: 26).At(0, 23)
-            .Picture(gm.appSettings.menuLocaleSettings.difficultyIcons[level], level < 2 ? 100 + (level * 10) : 130)
+        var card = row.Card(148, 236, radius: 34).Named($"Level{level}").OnTap(() => menu.DifficultyBtnClick(level));
+        card.Plate(128, 168, Palette.Mix(LevelColors[level], Palette.White, 0.72f), radius: 26).At(0, 24)
+            .Picture(gm.appSettings.menuLocaleSettings.difficultyIcons[level], level < 2 ? 100 + (level * 10) : 122)
             .Playing(new Motion().Turn((0, 0), (0.01f + (level * 0.6f), 0), (0.2f + (level * 0.6f), 6), (0.45f + (level * 0.6f), -5), (0.7f + (level * 0.6f), 0)).Lasting(4).Looping());
-        card.Row(2).At(0, -80).Fill(level + 1, (stars, _) => stars.Picture(Art.Get("shapes/star"), 32));
+        card.Row(1).At(0, -87).Fill(level + 1, (stars, _) => stars.Picture(Art.Get("shapes/star"), 31));
         return card;
     });
 

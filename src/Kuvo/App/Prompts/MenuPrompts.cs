@@ -6,7 +6,7 @@ public static class MenuPrompts
     /// <summary>The animator bool that shows a side button.</summary>
     public const string IsVisible = "IsVisible";
 
-    const float Inset = MainScene.CornerInset, SecondInset = 114;
+    const float Inset = MainScene.CornerInset, SecondInset = Inset + MainScene.SidePitch;
 
     public static void Build(Node main, MainGameManager gm)
     {
@@ -16,7 +16,8 @@ public static class MenuPrompts
         var message = UpdateButton.BuildMessage(main);
         var left = gm.leftButtons.Child("Place").At(Edge.BottomLeft, Inset, Inset + 6);
         prompts.Add(new MenuButtonsSwitcher { updateButtonLeft = UpdateButton.Build(left, message), referralButtonLeft = ReferralButton.Build(left) });
-        var top = gm.topButtons.Child("Place").At(Edge.TopRight, -Inset, -SecondInset);
+        float avatarRoom = gm.appSettings.profileLocaleSettings.hasPlayerProfiles ? MainScene.SidePitch : 0;
+        var top = gm.topButtons.Child("Place").At(Edge.TopRight, -Inset, -SecondInset - avatarRoom);
         UpdateButton.Build(top, message);
         ReferralButton.Build(top);
 

@@ -12,8 +12,8 @@ public sealed class UIMenuSelectedLanguageLabel : AppComponent
         var button = holder.Child("LanguageButton").At(Edge.BottomRight, -MainScene.CornerInset, 50);
         var card = button.Card(72, 72).Named("CurrentLanguage");
         card.Picture(Art.Emoji("globe-showing-asia-australia"), 36).At(0, 13);
-        var download = UILanguageAssetsDownloadButton.Build(button, 44);
-        download.Node.At(0, 64);
+        var download = UILanguageAssetsDownloadButton.Build(button, 40);
+        download.Node.At(20, 42);
         var name = card.Text("", 15).At(0, -19).Sized(64, 26);
         var label = holder.Add(new UIMenuSelectedLanguageLabel { button = button, language = name.Get<Label>(), downloadButton = download });
         card.OnTap(OpenLanguageSelection, silent: true);
