@@ -15,7 +15,7 @@ public sealed class Clouds : Component
         sky.Toggling(startsShown: true, hide: Motions.FadeTo(0).AtEnd(sky.Hide), restartsWhenShown: true);
 
         // No cloud flies at the height of the columns' headers.
-        foreach (var (width, y) in new[] { (30f, 83f), (46, 118), (40, 18), (54, 36) })
+        foreach (var (width, y) in new[] { (30f, 89f), (46, 118), (40, 18), (54, 36) })
             sky.Picture(Art.Get("menu/cloud"), width).At(0, y).Animated(FlyState, new Motion().X((0, -Reach), (CrossingTime, Reach, Ease.Linear)).Looping());
         return sky.With(new Clouds());
     }
