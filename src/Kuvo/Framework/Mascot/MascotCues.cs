@@ -5,8 +5,8 @@ public static class MascotCues
 {
     public const string FlyIn = "KuvoFlyIn", Speaking = "KuvoSpeaking";
 
-    const string Away = "away", Flying = "flying", Landed = "landed", Leaving = "leaving";
-    const float OffstageX = -170, OffstageY = 50;
+    const string Away = "away", Waiting = "waiting", Flying = "flying", Landed = "landed", Leaving = "leaving";
+    const float OffstageX = -170, OffstageY = 50, LeaveTime = 0.4f;
 
     /// <summary>The Kuvo who introduces and asks. One who <paramref name="stays"/> lands after speaking; any other flies off again.</summary>
     public static Animator Speaker(Node scene, bool stays, Animator leavesFor)
@@ -24,7 +24,9 @@ public static class MascotCues
     public static Animator ThumbsUp(Node scene)
     {
         var (animator, _) = Build(scene, 106, new(-130, -36), Gesture.ThumbsUp);
-        return animator.WhenBool(FlyIn, true, Flying);
+
+        // He waits until the other has flown off, so that there is only ever one Kuvo.
+        return animator.Add(Waiting, new Motion().Lasting(LeaveTime).Then(Flying)).WhenBool(FlyIn, true, Waiting, from: Away);
     }
 
     /// <summary>Lets the thumbs-up Kuvo fly off again, in a game where he praises every round.</summary>
@@ -39,7 +41,7 @@ public static class MascotCues
             .Add(Away, new Motion().X((0, OffstageX)).Y((0, OffstageY)).Alpha((0, 0)))
             .Add(Flying, new Motion().X((0.5f, 0, Ease.Out)).Y((0.5f, 5, Ease.Out)).Alpha((0, 1)).Lasting(0.9f)
                 .At(0, () => kuvo.Gesture = kuvo.Node.Pose.Offset.X < -1 ? Gesture.Fly : onArrival).At(0.45f, () => kuvo.Gesture = onArrival))
-            .Add(Leaving, new Motion().X((0.4f, OffstageX, Ease.In)).Y((0.4f, OffstageY, Ease.In)).Then(Away));
+            .Add(Leaving, new Motion().X((LeaveTime, OffstageX, Ease.In)).Y((LeaveTime, OffstageY, Ease.In)).Then(Away));
         return (animator, kuvo);
     }
 }
