@@ -106,7 +106,7 @@ public sealed class Input
     void ContinuePress()
     {
         var movement = Pointer.Position - Pointer.PressPosition;
-        if (!Pointer.IsDragging && movement.Length() > DragThreshold)
+        if (!Pointer.IsDragging && Pointer.Delta != Vector2.Zero && movement.Length() > DragThreshold)
             TryBeginDrag(movement);
         (dragHandler.Alive() as IDragHandler)?.OnDrag(Pointer);
         Tell(static (handler, pointer) => handler.OnPointerHeld(pointer));

@@ -7,7 +7,8 @@ public sealed class InputField : Component, IPointerHandler, IFocusable
 
     Node? caretBar, focusRing;
     int caret;
-    float typedAt;
+    float typedAt, caretWidth;
+    (string Text, int Caret, bool IsMasked)? shownFor;
 
     /// <summary>Shows the text: a label without a size of its own, inside a clipping node that marks the room for it.</summary>
     public required Label Label { get; init; }
@@ -92,10 +93,11 @@ public sealed class InputField : Component, IPointerHandler, IFocusable
 
     protected internal override void LateUpdate()
     {
-        Label.Text = Shown(Text.Length);
+        if (shownFor != (Text, caret, IsMasked))
+            (shownFor, Label.Text, caretWidth) = ((Text, caret, IsMasked), Shown(Text.Length), WidthUpTo(caret));
         Placeholder?.SetShown(Text.Length == 0);
         bool focused = Stage.Input.Keyboard.Focus == this;
-        float caretX = focused ? WidthUpTo(caret) : 0, room = Label.Node.Parent!.Size.X - (2 * caretBar!.Size.X);
+        float caretX = focused ? caretWidth : 0, room = Label.Node.Parent!.Size.X - (2 * caretBar!.Size.X);
         caretBar.SetShown(focused && (Stage.Time - typedAt) % (2 * BlinkTime) < BlinkTime);
         caretBar.Position = new Vector2(caretX, 0);
         Label.Node.Position = new Vector2((-room / 2) - Math.Max(0, caretX - room), 0);

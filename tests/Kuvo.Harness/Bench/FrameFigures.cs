@@ -14,7 +14,7 @@ sealed class FrameFigures(WindowSurface surface, int width, int height)
 
     public IEnumerable<(string, string, string)> Measure(string filter)
     {
-        foreach (var tour in Shots.Tours(Edition, filter))
+        foreach (var tour in Shots.Tours(Edition, filter).Where(tour => tour.ShowsTheApp))
             Walk(tour);
         yield return Worst("logic step, 99th percentile", "1 ms", screens.Select(s => (s.Screen, s.Step)), "ms");
         yield return Worst("whole frame at 1920 x 1080, 99th percentile", "8 ms", screens.Select(s => (s.Screen, s.Frame)), "ms");

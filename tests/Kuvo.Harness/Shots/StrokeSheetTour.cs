@@ -8,6 +8,8 @@ sealed class StrokeSheetTour : Tour
 
     public override string Name => "strokes";
 
+    public override bool ShowsTheApp => false;
+
     public override void Walk(HeadlessApp app, Action<string> shoot)
     {
         app.WaitForMenu();

@@ -6,6 +6,9 @@ public abstract class Tour
     /// <summary>What the names of its pictures begin with, and what a filter is matched against.</summary>
     public abstract string Name { get; }
 
+    /// <summary>False for a sheet that only a developer sees, which the benchmark leaves out.</summary>
+    public virtual bool ShowsTheApp => true;
+
     /// <summary>How the app is started for the tour.</summary>
     public virtual Launch Adjust(Launch launch) => launch;
 

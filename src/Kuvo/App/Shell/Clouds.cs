@@ -20,6 +20,15 @@ public sealed class Clouds : Component
         return sky.With(new Clouds());
     }
 
+    /// <summary>A still sky over the whole of a canvas; unlike a backdrop, it is ready in the frame in which it is asked for.</summary>
+    public static Node Sky(Node canvas)
+    {
+        var sky = canvas.Wash(Palette.Sky);
+        foreach (var (x, y, width) in new[] { (-280f, 120f, 170f), (270, 140, 130), (-300, -170, 140), (310, -160, 170) })
+            sky.Picture(Art.Get("menu/cloud"), width).At(x, y);
+        return sky;
+    }
+
     protected override void OnEnable() => ResetClouds();
 
     void ResetClouds()

@@ -152,6 +152,9 @@ public sealed class TracableLetterPart : Component, IPointerHandler
 
     void IPointerHandler.OnPointerHeld(Pointer pointer)
     {
+        if (pointer.Delta == Vector2.Zero)
+            return;
+
         // The whole way since the last frame counts, or a quick hand would jump checkpoints.
         foreach (var point in middlePoints)
         {
