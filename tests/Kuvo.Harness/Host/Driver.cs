@@ -63,14 +63,14 @@ public abstract class Driver
     /// <summary>Taps the node of that name as soon as there is one within reach.</summary>
     public void Tap(string name)
     {
-        WaitUntil(() => FindReachable(name) is not null, 20, $"'{name}' to be within reach");
+        WaitForReach(() => FindReachable(name) is not null, $"'{name}' to be within reach");
         Tap(FindReachable(name)!);
     }
 
     public void Reach(Node node)
     {
         Vector2? before = null;
-        WaitUntil(() => Vector2.Distance(before ?? new(float.MaxValue), (before = node.WorldPosition).Value) < 0.2f && Stage.Input.CanReach(node), 20, $"'{node}' to be within reach");
+        WaitForReach(() => Vector2.Distance(before ?? new(float.MaxValue), (before = node.WorldPosition).Value) < 0.2f && Stage.Input.CanReach(node), $"'{node}' to be within reach");
     }
 
     public void Hold(Vector2 world, float seconds)
@@ -115,6 +115,19 @@ public abstract class Driver
     public Node? FindReachable(string name) => Stage.Root.Descendants().Find(node => node.Name == name && node.IsActive && Stage.Input.CanReach(node));
 
     protected virtual void AfterStep() { }
+
+    /// <summary>Slides end by the game's clock; what blocks the way for longer may be a view that waits for work on another thread.</summary>
+    void WaitForReach(Func<bool> reached, string what)
+    {
+        const int SlideFrames = 2 * Stage.StepsPerSecond;
+        for (int left = SlideFrames; left > 0; left--, Step())
+        {
+            if (reached())
+                return;
+        }
+
+        WaitForWork(reached, 60, what);
+    }
 
     void Send(Action<Vector2> input, Vector2 world)
     {

@@ -5,7 +5,7 @@ public sealed class SoakTests
 {
     const int ShortSeeds = 12;
     const float ShortRun = 180, FullRun = 600, Burst = 10;
-    static readonly string[] WaysBack = ["Skip", "Back"];
+    static readonly string[] WaysBack = ["Skip", "ProfileLeaveConfirm", "Back"];
     static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2400, 1080), (640, 360), (700, 900), (3000, 800)];
 
     public static IEnumerable<object[]> Batches => Enumerable.Range(1, Seeds ?? ShortSeeds).Chunk(Environment.ProcessorCount * 2).Select(seeds => new object[] { seeds[0], seeds.Length });

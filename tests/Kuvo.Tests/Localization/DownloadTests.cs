@@ -182,6 +182,7 @@ public sealed class DownloadTests : IDisposable
         WaitForLoads(app);
         app.Tap("DownloadFailedButton");
         app.WaitForMenu();
+        WaitForLoads(app);
     }
 
     static long SizeOf(HeadlessApp app, params string[] labels)
