@@ -12,6 +12,7 @@ sealed class EndingTour : Tour
         shoot("0-back-hint");
         for (var player = Player.For(app); !game.isGameEnded; app.Wait(1))
             player.Answer();
+        app.Wait(1);
         shoot("1-praise");
         app.WaitUntil(() => game.balloonManager!.IsActive);
         app.Wait(3);
