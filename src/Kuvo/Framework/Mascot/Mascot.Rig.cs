@@ -26,7 +26,7 @@ public sealed partial class Mascot
         kuvo.Head.Add(new KuvoEyeBlink { openEyes = Joint(kuvo.Head, 200, 160, "eyes"), closedEyes = Joint(kuvo.Head, 200, 160, "eyes-closed").Hidden() });
         kuvo.mouth = Joint(kuvo.Head, 200, 224, "mouth", "tongue");
         kuvo.armRight = Joint(kuvo.torso, 258, 308, "arm-right");
-        kuvo.thumb = Joint(kuvo.armRight, 322, 274, "thumb");
+        kuvo.thumb = Joint(kuvo.armRight, 322, 274, "thumb").Turned(18);
         return node.Add(kuvo);
     }
 
