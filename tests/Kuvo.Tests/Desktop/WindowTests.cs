@@ -6,6 +6,10 @@ public sealed class WindowTests
     /// <summary>On the home page's play button, beside its symbol.</summary>
     static readonly Vector2 PlayButton = new(832, 350);
 
+    /// <summary>On the playroom's floor, clear of the cards: what they show is dealt at random, and may be as orange as the button.</summary>
+    static readonly Vector2 Floor = new(1240, 590);
+    static readonly Color FloorColor = 0xFFEBCDA2;
+
     [Theory]
     [InlineData(true, "gl")]
     [InlineData(false, "raster")]
@@ -17,7 +21,7 @@ public sealed class WindowTests
         float music = Peak(app.Sound);
 
         app.OpenGame(screen, "shape-names");
-        app.Until(() => screen.ColorAt(PlayButton) != Palette.Orange && Peak(app.Sound) > 0.45f);
+        app.Until(() => screen.ColorAt(Floor) == FloorColor && Peak(app.Sound) > 0.45f);
         RunningApp.Terminate(app.Process);
 
         Assert.InRange(music, 0, 0.2f);
