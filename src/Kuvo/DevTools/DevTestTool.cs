@@ -50,8 +50,8 @@ public sealed class DevTestTool : AppComponent
         if (Game is not { } game || (step < 0 && currentGameSessionCount <= 0))
             return;
         currentGameSessionCount += step;
-        countText.Text = currentGameSessionCount.ToText();
         game.UpdateRoundCounter();
+        countText.Text = currentGameSessionCount.ToText();
     }
 
     public void EndCurrentGameSession() => Game?.DevToolEndSession();

@@ -106,4 +106,61 @@ public sealed class RoundTests
         Player.For(app).PlayToEnd();
         Assert.Equal($"{rounds}/{rounds}", app.Gm.dtt.roundCounterText.Text);
     }
+
+    [Fact]
+    public void ARoundEndBetweenRoundsOrBeforeTheFirstChangesNothing()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame(Shapes);
+        app.Do(game.DevToolEndSession);
+        app.WaitUntil(() => game.canPlay);
+        app.Do(game.DevToolEndSession);
+        app.Do(game.DevToolEndSession);
+        app.Wait(game.SESSION_START_DELAY + 1);
+        app.Do(game.DevToolEndSession);
+        Assert.Equal((2, false), (game.sessionCounter, game.isGameEnded));
+        Assert.Equal(0, app.Log.Count("No active game session round found"));
+    }
+
+    [Fact]
+    public void EndingTheGameBetweenRoundsCancelsTheNextRoundAndEndsOnce()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame(Shapes);
+        app.WaitUntil(() => game.canPlay);
+        app.Do(game.DevToolEndSession);
+        app.Do(game.DevToolEndGame);
+        app.Wait(0.5f);
+        app.Do(game.DevToolEndGame);
+        app.WaitUntil(() => game.balloonManager!.IsActive);
+        Assert.Equal((1, false), (game.sessionCounter, game.canPlay));
+        Assert.Single(app.Events, sent => sent.Value is "End_game");
+    }
+
+    [Fact]
+    public void ThePanelCannotAskForMoreRoundsThanTheContentHolds()
+    {
+        using var app = new HeadlessApp(new Launch { IsDeveloperMode = true });
+        var game = app.OpenGame(Shapes);
+        app.WaitUntil(() => game.canPlay);
+        var panel = app.Gm.dtt;
+        app.Do(() => Enumerable.Range(0, 3).ToList().ForEach(_ => panel.ChangeSessionCount(1)));
+        Assert.Equal(("1/7", "7", 7), (panel.roundCounterText.Text, panel.countText.Text, game.SESSION_COUNT));
+        app.Do(() => panel.ChangeSessionCount(-1));
+        Assert.Equal("1/6", panel.roundCounterText.Text);
+    }
+
+    [Fact]
+    public void ADownloadedGameAsksItsPackAndGoesOnWithoutWhatThePackLacks()
+    {
+        using var app = new HeadlessApp(new Launch("indian") { Language = "ta" });
+        app.WaitForMenu();
+        var numbers = new GeneralSetObject("1", null);
+        var content = new GameContent("Shapes", "shapes");
+        app.Do(() => content.Take([new LocaleGeneralSetHolder("numbers.tam", "numbers", [numbers])]));
+        Assert.Equal([numbers], content.Sets("numbers"));
+        Assert.Null(content.Clip("shapes.intro"));
+        Assert.Empty(content.Sets("words"));
+        Assert.Equal(1, app.Log.Count("Shapes: the loaded content has no clip 'shapes.intro.tam'"));
+    }
 }

@@ -12,13 +12,19 @@ public abstract partial class BaseSessionedGameManager
     /// <summary>The content label of the chosen menu level.</summary>
     protected static string DifficultyLabel => LocaleHelper.difficultyCodeMappings[gm.Difficulty];
 
+    /// <summary>The game's clips and lists, built in or from its pack; complete from <see cref="Setup"/> on.</summary>
+    public GameContent Content { get; private set; } = null!;
+
+    /// <summary>Whether the game's content must be fetched; only the downloaded languages say yes.</summary>
     protected virtual bool ShouldLoadAssets() => LocaleHelper.ShouldLoadAssets(gm.appSettings);
 
+    /// <summary>Asks for the game's content and the praise; whichever arrives second sets the game up.</summary>
     protected virtual void LoadAssets()
     {
         Request(GetAssetLabels(), assets =>
         {
             Log.Info($"{LOGGER_PREFIX}Base assets loaded for {Record.gameName}");
+            Content.Take(assets);
             OnAssetsLoaded(assets);
             areAssetsLoaded = true;
         });
@@ -34,8 +40,10 @@ public abstract partial class BaseSessionedGameManager
     /// <summary>The game's content labels, without the language.</summary>
     protected abstract string[] GetAssetLabels();
 
+    /// <summary>The game's content has arrived and is in <see cref="Content"/>; a game seldom needs more than the base's log line.</summary>
     protected virtual void OnAssetsLoaded(IReadOnlyList<IContentItem> assets) => Log.Info($"{LOGGER_PREFIX}Assets loaded for {Record.gameName}");
 
+    /// <summary>Logs a failed load; the base never calls it, as the loader's views show the failure and the game waits.</summary>
     protected virtual void OnAssetsLoadFailed() => Log.Info($"{LOGGER_PREFIX}Assets load failed for {Record.gameName}");
 
     void Request(string[] labels, Action<IReadOnlyList<IContentItem>> take) =>

@@ -5,9 +5,15 @@ public abstract partial class BaseSessionedGameManager
 {
     protected override void OnDisable() => gm.gameTimeDisplay.finishedEvent.Remove(ShowBalloons);
 
+    /// <summary>Ends the game once: reports it, cancels a pending round and speaks the end clip, then the end display follows.</summary>
     protected virtual void EndGame()
     {
+        if (isGameEnded)
+            return;
+        isGameEnding = true;
         canPlayDelay?.Stop();
+        nextRound?.Stop();
+        (canPlay, isRoundOpen) = (false, false);
         gm.gameTimeDisplay.PauseTiming();
         AnalyticsEventLogger.LogGameInteraction("End_game");
         DeactivateObject(gm.soundReplayButton);
@@ -22,6 +28,7 @@ public abstract partial class BaseSessionedGameManager
         Run(ShowTimeDisplay());
     }
 
+    /// <summary>After the end clip: the played time, then the balloons.</summary>
     protected virtual IEnumerable<Wait> ShowTimeDisplay()
     {
         yield return ENDGAME_DISPLAY_DELAY;
@@ -47,6 +54,7 @@ public abstract partial class BaseSessionedGameManager
         Run(ShowRestartButton());
     }
 
+    /// <summary>After the balloons: the restart button and the next game's suggestion.</summary>
     protected virtual IEnumerable<Wait> ShowRestartButton()
     {
         yield return RESTART_DISPLAY_DELAY;

@@ -33,12 +33,14 @@ public abstract partial class BaseSessionedGameManager
             Log.Warning("BASESESSIONEDGAMEMANAGER: GAME HAS NO END GAME SOUND!");
     }
 
+    /// <summary>Brings the mascot in and moves his mouth while a clip is spoken.</summary>
     protected virtual void OnKuvoAudioClipStart(Animator animator)
     {
         animator.SetBool(MascotCues.FlyIn, true);
         animator.SetBool(MascotCues.Speaking, true);
     }
 
+    /// <summary>Lets the mascot go once the clip has been spoken.</summary>
     protected virtual IEnumerable<Wait> OnKuvoAudioClipEnd(Animator animator, float delay)
     {
         yield return delay;
@@ -46,6 +48,7 @@ public abstract partial class BaseSessionedGameManager
         animator.SetBool(MascotCues.Speaking, false);
     }
 
+    /// <summary>Sends the mascot away after a delay.</summary>
     protected virtual IEnumerable<Wait> HideKuvo(Animator animator, float delay)
     {
         yield return delay;

@@ -33,12 +33,19 @@ public abstract partial class BaseSessionedGameManager : GameManager
 
     protected int incorrectAnswerCountForRound, correctAnswerCountForRound = 1, roundTotalClicksCount;
 
-    Job? canPlayDelay;
+    Job? canPlayDelay, nextRound;
+    int roundLimit = int.MaxValue;
 
     /// <summary>The current round, from 1; 0 before the first.</summary>
     public int sessionCounter { get; protected set; }
 
     public bool isGameEnded { get; protected set; }
+
+    /// <summary>True once the game's end has been asked for, which a game may delay; nothing new should be dealt then.</summary>
+    public bool isGameEnding { get; private set; }
+
+    /// <summary>True from a round's start until it is reported; a round end at any other time is ignored.</summary>
+    public bool isRoundOpen { get; private set; }
 
     /// <summary>True from the end of a round's question until the round ends.</summary>
     public bool canPlay { get; protected set; }
@@ -54,16 +61,28 @@ public abstract partial class BaseSessionedGameManager : GameManager
 
     static bool CollectsData => gm.appSettings.profileLocaleSettings.hasDataCollectionEnabled;
 
-    public void DevToolEndSession() => EndSession();
+    /// <summary>The developer panel's "end round": ends the open round as if it had been won, and does nothing between rounds.</summary>
+    public void DevToolEndSession()
+    {
+        if (isRoundOpen && !isGameEnding)
+            EndSession();
+    }
 
-    public void DevToolEndGame() => EndGame();
+    /// <summary>The developer panel's "end game": ends the game once, whatever is pending.</summary>
+    public void DevToolEndGame()
+    {
+        if (isGameEnding)
+            return;
+        isGameEnding = true;
+        EndGame();
+    }
 
-    /// <summary>In developer mode: shows the round counter and takes the round count from the developer panel.</summary>
+    /// <summary>In developer mode: shows the round counter and takes the round count from the developer panel, within what the content allows.</summary>
     public void UpdateRoundCounter()
     {
         if (isRoundCounterDisabled)
             return;
-        SESSION_COUNT = gm.dtt.currentGameSessionCount;
+        SESSION_COUNT = gm.dtt.currentGameSessionCount = Math.Min(gm.dtt.currentGameSessionCount, roundLimit);
         gm.dtt.roundCounterObject.Show();
         gm.dtt.roundCounterText.Text = $"{sessionCounter}/{SESSION_COUNT}";
     }
@@ -75,6 +94,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
     protected override void Awake()
     {
         Record = gm.CurrentGameSettings!;
+        Content = new GameContent(Record.gameName, Record.script);
         credits?.Hide();
         gameContainer?.Hide();
         if (ShouldLoadAssets())
@@ -96,8 +116,16 @@ public abstract partial class BaseSessionedGameManager : GameManager
     protected void CountRoundTotalClicks() => roundTotalClicksCount += Stage.Input.Pointer.WasPressed ? 1 : 0;
 
     /// <summary>Changes the round count after <see cref="Setup"/>, in the developer panel too, which would otherwise put the old one back.</summary>
-    protected void SetSessionCount(int count) => gm.dtt.currentGameSessionCount = SESSION_COUNT = count;
+    protected void SetSessionCount(int count) => gm.dtt.currentGameSessionCount = SESSION_COUNT = Math.Min(count, roundLimit);
 
+    /// <summary>Declares how many rounds the game's content can deal; no count, the developer panel's included, goes beyond it.</summary>
+    protected void LimitRounds(int count)
+    {
+        roundLimit = Math.Max(1, count);
+        SetSessionCount(SESSION_COUNT);
+    }
+
+    /// <summary>Takes the game's content from <see cref="Content"/> and deals what needs no round; call the base last, as it starts the game.</summary>
     protected virtual void Setup()
     {
         Log.Info($"{LOGGER_PREFIX}Setuping game for{Record.gameName}");
@@ -116,6 +144,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
             StartGame();
     }
 
+    /// <summary>Speaks the introduction and starts round 1 after it; call the base first, then show what the child will play with.</summary>
     protected virtual void StartGame()
     {
         gm.gameTimeDisplay.Reset();
@@ -135,21 +164,24 @@ public abstract partial class BaseSessionedGameManager : GameManager
             sm.PlaySoundEffect(gameStartClip);
         else
             PlayAudioClipWithKuvo(gameStartClip);
-        Run(StartNewSessionWithDelay(sm.GetSpeechPlayTime(gameStartClip)));
+        nextRound = Run(StartNewSessionWithDelay(sm.GetSpeechPlayTime(gameStartClip)));
     }
 
+    /// <summary>Opens the game session of the usage data; the base calls it from <see cref="StartGame"/> when the edition collects data.</summary>
     protected virtual void StartDataCollectionGameSession() => gm.ppdm.StartGameSession(Record, gm.PreviousGameSettings?.productId, gm.IsRecommendedGame);
 
+    /// <summary>Waits, then starts the next round.</summary>
     protected virtual IEnumerable<Wait> StartNewSessionWithDelay(float delay)
     {
         yield return delay;
         StartNewSession();
     }
 
+    /// <summary>Opens a round and speaks its question, then opens play; deal the round and set <see cref="sessionStartClip"/> before calling the base.</summary>
     protected virtual void StartNewSession()
     {
         sessionCounter++;
-        (incorrectAnswerCountForRound, roundTotalClicksCount, canPlay) = (0, 0, false);
+        (incorrectAnswerCountForRound, roundTotalClicksCount, canPlay, isRoundOpen) = (0, 0, false, true);
         if (isDevMode)
             UpdateRoundCounter();
         SpeakSessionClip(sessionStartClip);
@@ -160,6 +192,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
         canPlayDelay = DoEventWithDelay(SetCanPlay, sm.GetSpeechPlayTime(sessionStartClip));
     }
 
+    /// <summary>Opens play once the question has been spoken: the stopwatch runs and the usage round opens; call the base first.</summary>
     protected virtual void SetCanPlay()
     {
         canPlay = true;
@@ -167,8 +200,11 @@ public abstract partial class BaseSessionedGameManager : GameManager
         gm.ppdm.StartGameSessionRound();
     }
 
+    /// <summary>Ends the open round with stars, then starts the next or ends the game; call it when the round is won. Nothing while no round is open.</summary>
     protected virtual void EndSession()
     {
+        if (!isRoundOpen)
+            return;
         canPlayDelay?.Stop();
         if (!isProgressBarDisabled)
             pbm.UpdateProgressBar(sessionCounter);
@@ -180,7 +216,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
             Log.Info("no stars");
         else
             starParticleSystem.ShowStars();
-        if (sessionCounter >= SESSION_COUNT)
+        if (sessionCounter >= Math.Min(SESSION_COUNT, roundLimit))
         {
             EndGame();
             return;
@@ -188,24 +224,28 @@ public abstract partial class BaseSessionedGameManager : GameManager
 
         if (PLAY_END_CLIP_ON_SESSION == -1 || PLAY_END_CLIP_ON_SESSION == sessionCounter)
             SpeakSessionClip(sessionEndClip);
-        Run(StartNewSessionWithDelay(SESSION_START_DELAY));
+        nextRound = Run(StartNewSessionWithDelay(SESSION_START_DELAY));
     }
 
-    /// <summary>Pauses the stopwatch and closes the usage round; for games that end their rounds themselves.</summary>
+    /// <summary>Closes the open round: pauses the stopwatch and reports the round to the usage data. Games that end their rounds themselves call it.</summary>
     protected void ReportRound()
     {
+        isRoundOpen = false;
         gm.gameTimeDisplay.PauseTiming();
         gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
     }
 
+    /// <summary>Plays the right sound and the answer's bounce; the game decides what else a right answer does.</summary>
     protected virtual void OnCorrectAnswer(Node? answer)
     {
         sm.PlaySoundEffect(correctSound);
         answer?.Find<Animator>()?.Play(Motions.RightState);
     }
 
+    /// <summary>Counts a mistake and plays the soft sound.</summary>
     protected virtual void OnIncorrectAnswer() => OnIncorrectAnswer(null);
 
+    /// <summary>Counts a mistake, plays the soft sound and the answer's wobble; add the asked item to <see cref="incorrectAnswerList"/> first.</summary>
     protected virtual void OnIncorrectAnswer(Node? answer)
     {
         wrongAnswerCounter++;
@@ -216,6 +256,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
         answer?.Find<Animator>()?.Play(Motions.WrongState);
     }
 
+    /// <summary>Makes the back button white or grey to suit the backdrop; the Indian edition only.</summary>
     protected virtual void SetBackBtnColor()
     {
         if (hasWhiteBackButton)

@@ -44,8 +44,17 @@ public abstract class ChoiceGameManager : BaseSessionedGameManager
 
     protected override void EndSession()
     {
+        if (!isRoundOpen)
+            return;
         if (sessionCounter < SESSION_COUNT)
-            DoEventWithDelay(Deal, GenerateDelay);
+        {
+            DoEventWithDelay(() =>
+            {
+                if (!isGameEnding)
+                    Deal();
+            }, GenerateDelay);
+        }
+
         base.EndSession();
     }
 

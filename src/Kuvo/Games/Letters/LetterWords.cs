@@ -7,7 +7,9 @@ public sealed class LetterWords(Func<string, IReadOnlyList<GeneralSetObject>> le
 
     public static LetterWords BuiltIn() => new(GameScript.Alphabet.Sets, GameScript.Vocabulary.Sets("words"));
 
-    public static LetterWords From(IReadOnlyList<IContentItem> assets) => new(assets.Sets, assets.Sets("words"));
+    /// <summary>The letters and words of a game's content, built in or downloaded.</summary>
+    public static LetterWords Of(GameContent content) =>
+        new(list => content.Sets(list, GameScript.Alphabet), content.Sets("words", GameScript.Vocabulary));
 
     public GeneralSetObject Letter(string text) => letters.First(letter => letter.Text == text);
 

@@ -66,15 +66,9 @@ public sealed class DrawingGameManager : BaseSessionedGameManager
 
     protected override string[] GetAssetLabels() => [Label];
 
-    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets)
-    {
-        (gameStartClip, stampTutorialAuido) = (assets.Clip("drawing.intro"), assets.Clip("drawing.stamps"));
-        foreach (var question in Node.Parent!.All<Question>())
-            question.clip = assets.Clip(question.key);
-    }
-
     protected override void Setup()
     {
+        (gameStartClip, stampTutorialAuido) = (Content.Clip("drawing.intro"), Content.Clip("drawing.stamps"));
         using var sheet = DrawableObject.BlankSheet();
         canvas.SetSprite(sheet, mergeLayers: false);
         base.Setup();

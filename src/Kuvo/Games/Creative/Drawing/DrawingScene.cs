@@ -17,7 +17,6 @@ sealed class DrawingScene : CreativeScene<DrawingGameManager>
     protected override void Build(DrawingGameManager game)
     {
         Studio(game, musicY: -72);
-        (game.gameStartClip, game.stampTutorialAuido) = (Script.Clip("drawing.intro"), Script.Clip("drawing.stamps"));
         var sheet = Container.Card(275, 157, radius: 5).With(card => card.Get<Panel>().Lip = 2).At(-6, -13).Child("Sheet").Scaled(SheetScale).With(new SpriteRenderer()).With(new BoxCollider());
         game.canvas = sheet.Add(new DrawableObject { MainController = game });
         var ui = game.UIController = Container.Add(new UIUtils

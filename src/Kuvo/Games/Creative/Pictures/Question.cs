@@ -7,7 +7,6 @@ public sealed class Question : AppComponent
 
     public required Dialog dialog;
     public required string key;
-    public AudioClip? clip;
 
     Action? accepted, cancelled;
 
@@ -17,7 +16,7 @@ public sealed class Question : AppComponent
     {
         var script = GameScript.Of(ScriptName);
         var dialog = Dialog.Build(scene, key + " question", 500, 330);
-        var question = dialog.Node.Add(new Question { dialog = dialog, key = key, clip = script.Clip(key) });
+        var question = dialog.Node.Add(new Question { dialog = dialog, key = key });
         dialog.Card.Picture(Art.Get(picture), 104).At(-175, 80);
         dialog.Card.Text(script.Text(key), Dialog.TitleSize).Sized(330, 125).At(62, 80);
         Answer("accept", acceptIcon, acceptColor ?? Palette.Green, acceptKey, 100).OnTap(() => question.Close(question.accepted));
@@ -36,7 +35,7 @@ public sealed class Question : AppComponent
     {
         (accepted, cancelled) = (accept, cancel);
         dialog.Open();
-        sm.PlaySpeech(clip);
+        sm.PlaySpeech(Stage.Find(BaseSessionedGameManager.Tag)?.Find<BaseSessionedGameManager>()?.Content.Clip(key, GameScript.Of(ScriptName)));
     }
 
     public void Close(Action? then = null)

@@ -3,14 +3,12 @@ namespace Kuvo.Games;
 /// <summary>The gift game: the shapes as iced cookies, on plates along the counter of Kuvo's bakery.</summary>
 sealed class CookiesScene : ShapesScene
 {
-    const string Welcome = "cookies.welcome";
-
     protected override (string Backdrop, string Pictures) Look => ("bakery", "cookies");
 
     protected override void Build(ShapesManager game)
     {
         base.Build(game);
-        (game.gameStartClip, game.introClipName) = (Script.Clip(Welcome), Welcome);
+        game.introKey = "cookies.welcome";
     }
 
     protected override Node Place(Node row) =>

@@ -3,7 +3,7 @@ namespace Kuvo.Games;
 /// <summary>Four different shapes; Kuvo names one and the child taps it.</summary>
 public sealed class ShapesManager : ChoiceGameManager
 {
-    public const string Label = "ShapesGame", SwapState = "new_colors";
+    public const string Label = "ShapesGame", SwapState = "new_colors", ScriptName = "shapes";
     const float SwapDelay = 1.5f;
 
     /// <summary>The places; each shows its shape in the renderer of the same index.</summary>
@@ -12,8 +12,8 @@ public sealed class ShapesManager : ChoiceGameManager
     public Node objectHolders = null!;
     public IReadOnlyList<ShapeSet> shapeSets = [];
 
-    /// <summary>What the introduction is called among the downloaded clips.</summary>
-    public string introClipName = "intro";
+    /// <summary>The key of the introduction in the game's own script.</summary>
+    public string introKey = "shapes.intro";
 
     ShapeSet? nextShape;
 
@@ -33,18 +33,18 @@ public sealed class ShapesManager : ChoiceGameManager
 
     protected override string[] GetAssetLabels() => [Label, DifficultyLabel];
 
-    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets)
-    {
-        shapeSets = [.. shapeSets.Select(set => set with { shapeClip = assets.Clip(set.shapeClipName) })];
-        callToAction = assets.GetNameContaining("calltoact") as AudioClip;
-        gameStartClip = assets.GetNameContaining(introClipName) as AudioClip;
-    }
-
     protected override void Setup()
     {
+        var shapes = GameScript.Of(ScriptName);
+        shapeSets = [.. shapeSets.Select(set => set with { shapeClip = Content.Clip(set.shapeClipName, shapes) })];
+        (gameStartClip, callToAction) = (Content.Clip(introKey), Content.Clip("shapes.calltoact", shapes));
         base.Setup();
         if (isDevMode)
+        {
+            // Developers get one round for each shape, in order.
+            LimitRounds(shapeSets.Count);
             SetSessionCount(shapeSets.Count);
+        }
         Deal();
     }
 
@@ -62,5 +62,5 @@ public sealed class ShapesManager : ChoiceGameManager
     }
 
     /// <summary>A shape: its name for the parents' statistics, its script key, its picture and its question.</summary>
-    public sealed record ShapeSet(string shapeName, string shapeClipName, Sprite? shapeSprite, AudioClip? shapeClip);
+    public sealed record ShapeSet(string shapeName, string shapeClipName, Sprite? shapeSprite, AudioClip? shapeClip = null);
 }

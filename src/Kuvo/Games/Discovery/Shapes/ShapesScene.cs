@@ -15,10 +15,8 @@ class ShapesScene : GameScene<ShapesManager>
         game.shapeHolder = game.objectHolders.Fill(4, (row, i) => Place(row).OnPress(() => game.ShapeTag(i)));
         game.shapeRenderers = [.. game.shapeHolder.Select(card => card.Picture(null, 46).Get<SpriteRenderer>())];
 
-        var script = GameScript.Of("shapes");
-        game.shapeSets = [.. Shapes.Select(shape => new ShapesManager.ShapeSet(script.Text($"{shape}.name"), shape, Art.Get($"{Look.Pictures}/{shape}"), script.Clip(shape)))];
-        game.gameStartClip = script.Clip("shapes.intro");
-        game.callToAction = script.Clip("shapes.calltoact");
+        var script = GameScript.Of(ShapesManager.ScriptName);
+        game.shapeSets = [.. Shapes.Select(shape => new ShapesManager.ShapeSet(script.Text($"{shape}.name"), shape, Art.Get($"{Look.Pictures}/{shape}")))];
     }
 
     protected virtual Node Place(Node row) => Choice(row, size: 58);

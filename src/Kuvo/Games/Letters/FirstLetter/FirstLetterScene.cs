@@ -19,9 +19,6 @@ sealed class FirstLetterScene : GameScene<LetterStartManager>
         game.letterHolders = Container.Fill(4, (counter, i) => Tile(counter, i, game));
         game.letterColors = [Palette.Red, Palette.Blue, Palette.Green, Palette.Violet, Palette.Ink];
 
-        game.TakeWords(LetterWords.BuiltIn(), Script);
-        game.gameStartClipName = "14.5.intro";
-        (game.gameStartClip, game.callToAction) = (Script.Clip(game.gameStartClipName), Script.Clip("14.calltoact"));
     }
 
     static Node Tile(Node counter, int index, LetterStartManager game)

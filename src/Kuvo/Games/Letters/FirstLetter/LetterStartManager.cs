@@ -15,7 +15,6 @@ public sealed class LetterStartManager : BaseSessionedGameManager
     /// <summary>Letters that sound too alike to be offered together.</summary>
     static readonly Dictionary<string, string> LETTER_EXCLUSIONS = new() { ["K"] = "G", ["P"] = "B", ["T"] = "D", ["G"] = "K", ["B"] = "P", ["D"] = "T" };
 
-    public string gameStartClipName = "";
     public Animator objectSpriteContainer = null!, wordHolder = null!;
     public SpriteRenderer objectSprite = null!;
     public List<Node> letterHolders = [];
@@ -39,7 +38,7 @@ public sealed class LetterStartManager : BaseSessionedGameManager
         return StaticFuncs.Shuffled(others.Take(tiles - 1).Append(right));
     }
 
-    public void TakeWords(LetterWords content, GameScript script) => wordSets = [.. content.Words(script.Text("pictures"))
+    static List<WordSet> WordsOf(LetterWords content, GameScript script) => [.. content.Words(script.Text("pictures"))
         .Select(word => new WordSet(word.Sprite, word.Text.ToUpperInvariant(), content.Letter(word.Text[..1].ToUpperInvariant()).Audio, word.Audio))];
 
     public void OnLetterSelect(Node tile)
@@ -60,14 +59,10 @@ public sealed class LetterStartManager : BaseSessionedGameManager
 
     protected override string[] GetAssetLabels() => [ContentLabel];
 
-    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets)
-    {
-        TakeWords(LetterWords.From(assets), GameScript.Of(Record.script));
-        (gameStartClip, callToAction) = (assets.Clip(gameStartClipName), assets.Clip("14.calltoact"));
-    }
-
     protected override void Setup()
     {
+        wordSets = WordsOf(LetterWords.Of(Content), Content.Script);
+        (gameStartClip, callToAction) = (Content.Clip("14.5.intro"), Content.Clip("14.calltoact"));
         SESSION_COUNT = isDevMode ? wordSets.Count : Math.Min(SESSION_COUNT, wordSets.Count);
         remainingWordSets = [.. wordSets];
         ALPHABET = gm.appSettings.appLocale is AppLocale.Estonian or AppLocale.Ukraine

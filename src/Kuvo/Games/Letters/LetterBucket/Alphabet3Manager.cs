@@ -15,7 +15,7 @@ public sealed class Alphabet3Manager : BaseSessionedGameManager
     public Bucket Kibu = null!;
     public bool isAlphabetGame, consonants;
 
-    /// <summary>The entries that can be asked, each with its clip.</summary>
+    /// <summary>The entries that can be asked, each with its clip; taken at set-up.</summary>
     public IReadOnlyList<GeneralSetObject> alphabet = [];
 
     LetterDraw draw = null!;
@@ -48,15 +48,11 @@ public sealed class Alphabet3Manager : BaseSessionedGameManager
 
     protected override string[] GetAssetLabels() => [LabelFor(isAlphabetGame, consonants), DifficultyLabel];
 
-    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets)
-    {
-        alphabet = assets.Sets(consonants ? "consonants" : isAlphabetGame ? "vowels" : "numbers");
-        gameStartClip = assets.Clip(isAlphabetGame ? "14.4.intro" : "3.intro");
-        callToAction = assets.Clip(isAlphabetGame ? "14.2.calltoact" : "3.calltoact");
-    }
-
     protected override void Setup()
     {
+        alphabet = Deck();
+        gameStartClip = Content.Clip(isAlphabetGame ? "14.4.intro" : "3.intro");
+        callToAction = Content.Clip(isAlphabetGame ? "14.2.calltoact" : "3.calltoact");
         if (LocaleHelper.IsIndian(gm.appSettings))
         {
             Log.Info("Hindi");
@@ -97,6 +93,16 @@ public sealed class Alphabet3Manager : BaseSessionedGameManager
         DeactivateObject(gameContainer);
         base.EndGame();
     }, EndGameDelay);
+
+    /// <summary>The letters or numbers to ask for; India learns vowels and consonants apart.</summary>
+    IReadOnlyList<GeneralSetObject> Deck()
+    {
+        if (!isAlphabetGame)
+            return Content.Sets("numbers", GameScript.Numbers);
+        if (LocaleHelper.IsIndian(gm.appSettings))
+            return Content.Sets(consonants ? "consonants" : "vowels", GameScript.Alphabet);
+        return [.. Content.Sets("vowels", GameScript.Alphabet), .. Content.Sets("consonants", GameScript.Alphabet)];
+    }
 
     void CheckCheeringClip()
     {

@@ -13,9 +13,6 @@ sealed class LetterBucketScene(bool letters, bool consonants) : GameScene<Alphab
         game.guideHand = [GuideHand(-80), GuideHand(80)];
 
         (game.isAlphabetGame, game.consonants) = (letters, consonants);
-        game.alphabet = letters ? Letters() : GameScript.Numbers.Sets("numbers");
-        game.gameStartClip = Script.Clip(letters ? "14.4.intro" : "3.intro");
-        game.callToAction = Script.Clip(letters ? "14.2.calltoact" : "3.calltoact");
     }
 
     static Items BuildLetter(Node row, Alphabet3Manager game)
@@ -24,11 +21,6 @@ sealed class LetterBucketScene(bool letters, bool consonants) : GameScene<Alphab
         var body = card.Add(new Body { KeepsRotation = true, Enabled = false });
         return card.Add(new Items { a3m = game, rb = body, label = card.Text("", 33).Sized(39, 47).Get<Label>() });
     }
-
-    /// <summary>India learns vowels and consonants apart.</summary>
-    List<GeneralSetObject> Letters() => LocaleHelper.IsIndian(MainGameManager.Instance.appSettings)
-        ? GameScript.Alphabet.Sets(consonants ? "consonants" : "vowels")
-        : [.. GameScript.Alphabet.Sets("vowels"), .. GameScript.Alphabet.Sets("consonants")];
 
     Bucket BuildBucket(Alphabet3Manager game)
     {

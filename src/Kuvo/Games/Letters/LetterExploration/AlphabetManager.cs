@@ -23,7 +23,6 @@ public sealed class AlphabetManager : BaseSessionedGameManager
     /// <summary>The variant that speaks only the words.</summary>
     public bool isEst;
 
-    LetterWords? downloaded;
     Color[] trueColors = [];
     int currentLetter = -1, currentLetterNextClipIndex, prevLetterAnimClipIndex, clickToClip;
 
@@ -51,13 +50,11 @@ public sealed class AlphabetManager : BaseSessionedGameManager
 
     protected override string[] GetAssetLabels() => [ContentLabel];
 
-    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets) =>
-        (downloaded, gameStartClip, callToAction) = (LetterWords.From(assets), assets.Clip("14.1.intro"), assets.Clip("14.1.calltoact"));
-
     protected override void Setup()
     {
-        var content = downloaded ?? LetterWords.BuiltIn();
-        letterClips = [.. GameScript.Of(Record.script).Sets(gameLevel).Select(set => new LetterClips(set.Text, content.Letter(set.Text).Audio, content.Words(set.Words)))];
+        var content = LetterWords.Of(Content);
+        (gameStartClip, callToAction) = (Content.Clip("14.1.intro"), Content.Clip("14.1.calltoact"));
+        letterClips = [.. Content.Script.Sets(gameLevel).Select(set => new LetterClips(set.Text, content.Letter(set.Text).Audio, content.Words(set.Words)))];
         SESSION_COUNT = letterClips.Count;
         base.Setup();
         clickToClip = letterClips.Count / 2;

@@ -23,7 +23,6 @@ sealed class LetterExplorationScene(string set) : GameScene<AlphabetManager>
         game.objectWord.Wraps = false;
 
         game.isProgressBarDisabled = game.isRoundCounterDisabled = true;
-        (game.gameStartClip, game.callToAction) = (Script.Clip("14.1.intro"), Script.Clip("14.1.calltoact"));
     }
 
     /// <summary>Gives a letter its tap animations, after each of which it stays swollen for as long as it is the current one.</summary>

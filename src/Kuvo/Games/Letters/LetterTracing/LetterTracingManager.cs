@@ -11,7 +11,6 @@ public sealed class LetterTracingManager : TracingGameManager
     public Node groupSelections = null!, letterHolder = null!, restartCanvas = null!;
     public Button restartBtn = null!, nextBtn = null!;
     public List<TracableLetterGroup> groups = [];
-    public string startClipName = "", roundClipName = "", callToActionName = "";
     public AudioClip? startClip;
     public Func<Node> balloonManagerTemplate = null!;
     public Func<Node, ShapeTemplate, TracableLetter> buildShape = null!;
@@ -35,21 +34,21 @@ public sealed class LetterTracingManager : TracingGameManager
 
     protected override string[] GetAssetLabels() => [numberGame ? NumbersLabel : LettersLabel, DifficultyLabel];
 
-    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets)
+    /// <summary>The game starts itself, so that the child can pick a group; with its pack here it can.</summary>
+    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets) => Setup();
+
+    protected override void Setup()
     {
-        var names = numberGame ? TracingGroups.ByDigit(assets.Sets("numbers")) : assets.OfType<LocaleGeneralSetHolder>().SelectMany(list => list.scriptableSets);
+        var names = numberGame
+            ? TracingGroups.ByDigit(Content.Sets("numbers", GameScript.Numbers))
+            : GameScript.Alphabet.Own.Lists.SelectMany(list => Content.Sets(list.Name, GameScript.Alphabet));
         foreach (var group in groups)
         {
             group.letterTemplates = ShapeTemplate.For(group.letterTemplates.Select(template => template.Name), names);
             group.Node.SetShown(group.letterTemplates.Count > 0);
         }
 
-        (startClip, sessionStartClip, callToAction) = (assets.Clip(startClipName), assets.Clip(roundClipName), assets.Clip(callToActionName));
-        Setup();
-    }
-
-    protected override void Setup()
-    {
+        (startClip, sessionStartClip, callToAction) = (Content.Clip("intro"), Content.Clip("trace"), Content.Clip("calltoact"));
         base.Setup();
         groupSelections.Arrive();
         PlayAudioClipWithKuvo(startClip);

@@ -30,10 +30,6 @@ public sealed class LetterTracingScene(bool numbers) : TracingScene<LetterTracin
         game.balloonManagerTemplate = () => Root.Spawn(BalloonParty.Build);
         BuildGroups(game);
         BuildEndButtons(game);
-
-        (game.startClipName, game.roundClipName, game.callToActionName) = ("intro", "trace", "calltoact");
-        (game.startClip, game.sessionStartClip) = (Script.Clip(game.startClipName), Script.Clip(game.roundClipName));
-        game.callToAction = Script.Clip(game.callToActionName);
     }
 
     static Node GroupCard(Node panel, string[] group, int index)

@@ -3,7 +3,7 @@ namespace Kuvo.Games;
 /// <summary>Before letters: the child traces a picture's outline, and the picture appears and is named.</summary>
 public sealed class ObjectTracingManager : TracingGameManager
 {
-    public const string Label = "WritingPrePracticeGame", IntroCode = "26.1.intro", RoundCode = "26.trace", CallToActionCode = "26.calltoact";
+    public const string Label = "WritingPrePracticeGame";
 
     public List<ShapeTemplate> objects = [];
     public AudioClip? traceFailedClip;
@@ -13,14 +13,10 @@ public sealed class ObjectTracingManager : TracingGameManager
 
     protected override string[] GetAssetLabels() => [Label];
 
-    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets)
-    {
-        objects = ShapeTemplate.For(objects.Select(template => template.Name), assets.Sets("words"));
-        (gameStartClip, sessionStartClip, callToAction) = (assets.Clip(IntroCode), assets.Clip(RoundCode), assets.Clip(CallToActionCode));
-    }
-
     protected override void Setup()
     {
+        objects = ShapeTemplate.For(objects.Select(template => template.Name), Content.Sets("words", GameScript.Vocabulary));
+        (gameStartClip, sessionStartClip, callToAction) = (Content.Clip("26.1.intro"), Content.Clip("26.trace"), Content.Clip("26.calltoact"));
         remainingObjects = [.. objects];
         incorrectSound = traceFailedClip ?? incorrectSound;
         SESSION_COUNT = isDevMode ? objects.Count : Math.Min(SESSION_COUNT, objects.Count);

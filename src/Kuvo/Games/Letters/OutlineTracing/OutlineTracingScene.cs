@@ -33,8 +33,5 @@ public sealed class OutlineTracingScene : TracingScene<ObjectTracingManager>
         game.buildShape = BuildShape;
         game.animateArrows = true;
         game.traceFailedClip = Sounds.Get("tracing/slip");
-        game.gameStartClip = Script.Clip(ObjectTracingManager.IntroCode);
-        game.sessionStartClip = Script.Clip(ObjectTracingManager.RoundCode);
-        game.callToAction = Script.Clip(ObjectTracingManager.CallToActionCode);
     }
 }

@@ -38,21 +38,17 @@ public sealed class Alphabet2Manager : ChoiceGameManager
 
     protected override string[] GetAssetLabels() => isAlphabetGame ? [LettersLabel] : [NumbersLabel, DifficultyLabel];
 
-    protected override void OnAssetsLoaded(IReadOnlyList<IContentItem> assets)
-    {
-        alphabet = assets.Sets(isAlphabetGame ? "vowels" : "numbers");
-        gameStartClip = assets.Clip(isAlphabetGame ? "14.3.intro" : "2.intro");
-        callToAction = assets.Clip(isAlphabetGame ? "14.calltoact" : "2.calltoact");
-    }
-
     protected override void Setup()
     {
         var language = gm.appSettings.currentLanguageSettings;
         bool isIndian = gm.appSettings.appLocale is AppLocale.Hindi or AppLocale.IndianEnglish;
-        if (!isAlphabetGame)
-            alphabet = [.. alphabet.Skip(1).Take(HighestNumber)];
-        else if (isIndian)
-            alphabet = [.. alphabet.Where(entry => language.alphabet.vowelLetters.Contains(entry.Text))];
+
+        // The Indian editions ask only for vowels; the others for every letter.
+        alphabet = !isAlphabetGame ? [.. Content.Sets("numbers", GameScript.Numbers).Skip(1).Take(HighestNumber)]
+            : isIndian ? Content.Sets("vowels", GameScript.Alphabet)
+            : [.. Content.Sets("vowels", GameScript.Alphabet), .. Content.Sets("consonants", GameScript.Alphabet)];
+        gameStartClip = Content.Clip(isAlphabetGame ? "14.3.intro" : "2.intro");
+        callToAction = Content.Clip(isAlphabetGame ? "14.calltoact" : "2.calltoact");
         if (isDevMode)
             SESSION_COUNT = alphabet.Count;
         base.Setup();

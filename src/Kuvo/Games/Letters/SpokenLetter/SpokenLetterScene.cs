@@ -11,8 +11,5 @@ sealed class SpokenLetterScene(bool letters) : GameScene<Alphabet2Manager>
         game.letters = [.. game.letterClickAnimators.Select(card => card.Text("", 54).Sized(58, 70).Get<Label>())];
 
         game.isAlphabetGame = letters;
-        game.alphabet = letters ? [.. GameScript.Alphabet.Sets("vowels"), .. GameScript.Alphabet.Sets("consonants")] : GameScript.Numbers.Sets("numbers");
-        game.gameStartClip = Script.Clip(letters ? "14.3.intro" : "2.intro");
-        game.callToAction = Script.Clip(letters ? "14.calltoact" : "2.calltoact");
     }
 }
