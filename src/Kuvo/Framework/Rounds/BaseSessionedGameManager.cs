@@ -180,8 +180,8 @@ public abstract partial class BaseSessionedGameManager : GameManager
     /// <summary>Opens a round and speaks its question, then opens play; deal the round and set <see cref="sessionStartClip"/> before calling the base.</summary>
     protected virtual void StartNewSession()
     {
-        sessionCounter++;
-        (incorrectAnswerCountForRound, roundTotalClicksCount, canPlay, isRoundOpen) = (0, 0, false, true);
+        OpenRound();
+        (incorrectAnswerCountForRound, roundTotalClicksCount, canPlay) = (0, 0, false);
         if (isDevMode)
             UpdateRoundCounter();
         SpeakSessionClip(sessionStartClip);
@@ -226,6 +226,9 @@ public abstract partial class BaseSessionedGameManager : GameManager
             SpeakSessionClip(sessionEndClip);
         nextRound = Run(StartNewSessionWithDelay(SESSION_START_DELAY));
     }
+
+    /// <summary>Counts a new round as open; a game that runs its rounds without the base's question calls it in place of <see cref="StartNewSession"/>.</summary>
+    protected void OpenRound() => (sessionCounter, isRoundOpen) = (sessionCounter + 1, true);
 
     /// <summary>Closes the open round: pauses the stopwatch and reports the round to the usage data. Games that end their rounds themselves call it.</summary>
     protected void ReportRound()

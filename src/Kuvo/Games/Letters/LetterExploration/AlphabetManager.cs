@@ -6,7 +6,7 @@ public sealed record LetterClips(string letter, AudioClip? letterClip, IReadOnly
 /// <summary>Grey letters that a tap brings to colour, each with its name and a pictured word; one round, over when all have been tapped.</summary>
 public sealed class AlphabetManager : BaseSessionedGameManager
 {
-    public const string ContentLabel = "LetterExplorationGame", TappedTag = "ItemTag", IsActive = "isActive", ClickAnim = "clickAnim";
+    public const string ContentLabel = "LetterExplorationGame", IsActive = "isActive", ClickAnim = "clickAnim";
     public const int ClickAnimations = 3;
     const float LetterPause = 0.3f, PictureLinger = 0.9f, WordlessTime = 2.5f;
 
@@ -35,7 +35,8 @@ public sealed class AlphabetManager : BaseSessionedGameManager
         if (!TakesTaps)
             return;
         canPlay = false;
-        var letter = letterContainer.Children[index].Tagged(TappedTag);
+        var letter = letterContainer.Children[index];
+        MarkExplored(letter);
         LabelOf(letter).Color = trueColors[index];
         if (index != currentLetter)
             (currentLetter, currentLetterNextClipIndex) = (index, 0);
@@ -99,13 +100,11 @@ public sealed class AlphabetManager : BaseSessionedGameManager
 
     void CheckWin()
     {
-        int tapped = letterContainer.Children.Count(letter => letter.Tag == TappedTag);
-        if (tapped == letterClips.Count)
+        int tapped = ExploredCount;
+        if (tapped == letterClips.Count && EndExploration(delay: 0))
         {
-            ReportRound();
             starParticleSystem.ShowStars();
             DeactivateObject(gameContainer);
-            EndGame();
             return;
         }
 

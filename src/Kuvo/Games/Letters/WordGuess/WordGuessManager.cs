@@ -92,14 +92,14 @@ public sealed partial class WordGuessManager : BaseSessionedGameManager
     {
         if (sessionCounter > 0)
             return;
-        OpenRound();
+        OpenUsageRound();
         ActivateObject(gm.soundReplayButton);
         PlayAudioClipWithKuvo(sessionStartClip);
     }
 
-    void OpenRound()
+    void OpenUsageRound()
     {
-        sessionCounter = 1;
+        OpenRound();
         gm.ppdm.StartGameSessionRound();
     }
 
