@@ -48,6 +48,19 @@ public sealed class DialTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheChildsTurnsCountAsTheChilds()
+    {
+        List<(int, bool)> changes = [];
+        dial.scrollNumberChanged.Add(turned => changes.Add((turned.currentNumber, turned.isTurnedByChild)));
+        app.Do(() => dial.SetDialToNumber(4));
+        app.Wait(0.2f);
+        app.Tap(dial.rightArrow);
+        app.Do(() => dial.SetDialToNumber(7));
+        app.Wait(0.2f);
+        Assert.Equal([(4, false), (5, true), (7, false)], changes);
+    }
+
+    [Fact]
     public void AHeldArrowRepeatsUntilItIsReleased()
     {
         dial.automaticScroll = true;

@@ -31,7 +31,7 @@ public partial class Dial : IDragHandler
 
     public bool WantsDrag(Vector2 movement) => !isBlocked && autoScrollRoutine is null;
 
-    public virtual void OnBeginDrag(Pointer pointer) => (isDragged, lastPosition, lastMovement) = (true, pointer.PressPosition, Vector2.Zero);
+    public virtual void OnBeginDrag(Pointer pointer) => (isDragged, isTurnedByChild, lastPosition, lastMovement) = (true, true, pointer.PressPosition, Vector2.Zero);
 
     public void OnDrag(Pointer pointer)
     {
@@ -63,6 +63,7 @@ public partial class Dial : IDragHandler
     {
         if (!CanStep(direction))
             return;
+        isTurnedByChild = true;
         Step(direction);
         PlayClickSound();
     }

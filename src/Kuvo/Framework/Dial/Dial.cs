@@ -31,6 +31,9 @@ public partial class Dial : AppComponent
 
     public bool isBlocked { get; private set; }
 
+    /// <summary>Whether the last change of <see cref="currentNumber"/> came from the child's hand rather than from the game.</summary>
+    public bool isTurnedByChild { get; private set; }
+
     /// <summary>The cell in the window.</summary>
     public Node? activeNumber { get; private set; }
 
@@ -63,9 +66,11 @@ public partial class Dial : AppComponent
         SetDialToNumber(Math.Clamp(currentNumber, min, max));
     }
 
+    /// <summary>Turns the dial to the number for the game; the change it raises is not the child's.</summary>
     public void SetDialToNumber(int number)
     {
         inertiaRoutine?.Stop();
+        isTurnedByChild = false;
         currentNumber = number;
         scrollbarValue = 1 - ((float)(number - minNumber) / Span);
     }
