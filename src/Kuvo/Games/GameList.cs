@@ -20,6 +20,7 @@ public static class GameList
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
+        .. FindShapeEntries.All(),
 
         .. CreativeEntries.All(),
     ];

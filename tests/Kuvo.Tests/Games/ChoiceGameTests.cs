@@ -50,4 +50,35 @@ public sealed class ChoiceGameTests
         Assert.All(game.cheeringClips, clip => Assert.InRange(app.Gm.sm.GetSpeechPlayTime(clip), 0.4f, 5));
         Assert.InRange(app.Gm.sm.GetSpeechPlayTime(game.callToAction), 1, 9.8f);
     }
+
+    [Fact]
+    public void FindingShapesAsksForEveryPictureOfAKindAndEndsAtTheLast()
+    {
+        using var app = new HeadlessApp("ukrainian");
+        var game = app.OpenGame<FindShapeManager>("find-shapes", level: 2);
+        var player = Player.For(app);
+        List<FindShapeManager.ShapeSet> asked = [];
+        for (int round = 1; round <= game.SESSION_COUNT; round++)
+        {
+            player.WaitForTurn();
+            var set = game.shapeSets.Single(set => set.questionAudio == game.sessionStartClip);
+            asked.Add(set);
+            Assert.Equal(FindShapeManager.TOTAL_ELEMENT_COUNT, game.sprites.Count);
+            Assert.All(game.sprites, sprite => Assert.Equal(set.shapeSprites.Contains(sprite.sprite), sprite.isCorrect));
+            Assert.InRange(game.sprites.Count(sprite => sprite.isCorrect), 2, 3);
+            if (round == 1)
+            {
+                player.Answer(right: false);
+                player.Answer(right: false);
+                Assert.Equal([set.shapeCategoryName, set.shapeCategoryName], game.incorrectAnswerList);
+            }
+
+            while (game.sessionCounter == round && game.canPlay)
+                player.Answer();
+            Assert.False(game.canPlay);
+        }
+
+        Assert.DoesNotContain(asked.Zip(asked.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Equal(2, game.wrongAnswerCounter);
+    }
 }

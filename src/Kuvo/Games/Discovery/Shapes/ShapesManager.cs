@@ -38,13 +38,14 @@ public sealed class ShapesManager : ChoiceGameManager
         var shapes = GameScript.Of(ScriptName);
         shapeSets = [.. shapeSets.Select(set => set with { shapeClip = Content.Clip(set.shapeClipName, shapes) })];
         (gameStartClip, callToAction) = (Content.Clip(introKey), Content.Clip("shapes.calltoact", shapes));
-        base.Setup();
         if (isDevMode)
         {
             // Developers get one round for each shape, in order.
             LimitRounds(shapeSets.Count);
             SetSessionCount(shapeSets.Count);
         }
+
+        base.Setup();
         Deal();
     }
 
