@@ -21,6 +21,7 @@ public static class GameList
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
         .. FindShapeEntries.All(),
+        .. SizesEntries.All(),
 
         .. CreativeEntries.All(),
     ];

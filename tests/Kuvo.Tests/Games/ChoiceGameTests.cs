@@ -81,4 +81,30 @@ public sealed class ChoiceGameTests
         Assert.DoesNotContain(asked.Zip(asked.Skip(1)), pair => pair.First == pair.Second);
         Assert.Equal(2, game.wrongAnswerCounter);
     }
+
+    [Fact]
+    public void TheAskedSizeIsTheSmallestTheMiddleOrTheLargestAndNothingRepeats()
+    {
+        using var app = new HeadlessApp("latvian");
+        var game = app.OpenGame<SizesManager>("sizes");
+        var player = Player.For(app);
+        List<(SizesManager.QuestionSet, Sprite?)> rounds = [];
+        while (!player.IsDone)
+        {
+            player.WaitForTurn();
+            if (player.IsDone)
+                break;
+            var question = game.questionSets.Single(set => set.questionAudio == game.sessionStartClip);
+            var scales = game.pictures.ConvertAll(picture => picture.Node.Scale.X);
+            float asked = question.type switch { SizesManager.QuestionSet.Type.SMALLEST => scales.Min(), SizesManager.QuestionSet.Type.LARGEST => scales.Max(), _ => scales.Order().ElementAt(3) };
+            Assert.Equal(scales.IndexOf(asked), game.sprites.FindIndex(sprite => sprite.isCorrect));
+            rounds.Add((question, game.sprites[0].sprite));
+            player.Answer(right: false);
+            player.Answer();
+        }
+
+        Assert.Equal(game.SESSION_COUNT, rounds.Count);
+        Assert.DoesNotContain(rounds.Zip(rounds.Skip(1)), pair => pair.First.Item1 == pair.Second.Item1 || pair.First.Item2 == pair.Second.Item2);
+        Assert.Equal((game.SESSION_COUNT, 0), (game.wrongAnswerCounter, game.incorrectAnswerList.Count));
+    }
 }
