@@ -6,9 +6,7 @@ namespace Kuvo.Games;
 /// </summary>
 sealed class FingersScene(NumbersManager.Range numbers, bool withFive) : GameScene<NumbersManager>
 {
-    const float ButtonSize = 44, ButtonSpacing = 8, RowY = -64, HandHeight = 116, FiveHeight = 108;
-
-    static readonly Color[] colors = [Palette.Red, Palette.Orange, Palette.Green, Palette.Blue, Palette.Violet];
+    const float ButtonSize = 44, ButtonSpacing = 8, RowY = -64, HandHeight = 124, FiveHeight = 108;
 
     // He flies in at the bottom left to speak, where the numbers leave him room; the game's own Kuvo stands on the right.
     protected override bool KuvoStays => false;
@@ -67,7 +65,7 @@ sealed class FingersScene(NumbersManager.Range numbers, bool withFive) : GameSce
             press.Pressed.Add(() => game.OnNumberButtonDown(tapped));
             press.Clicked.Add(() => game.OnNumberButtonClick(tapped));
 
-            var face = button.Picture(Art.Get("fingers/button"), ButtonSize).Tinted(colors[number - 1]);
+            var face = button.Picture(Art.Get($"fingers/button{number}"), ButtonSize);
             face.Get<SpriteRenderer>().Look = Look.Grey;
             face.Text((numbers.From + number - 1).ToString(CultureInfo.InvariantCulture), 28, Palette.White).Sized(ButtonSize - 8, ButtonSize - 8).At(0, 2);
             game.buttons.Add(Face(face));
@@ -89,8 +87,8 @@ sealed class FingersScene(NumbersManager.Range numbers, bool withFive) : GameSce
 
     static void BuildKuvo(NumbersManager game)
     {
-        const float Height = 112, Width = Height * 340 / 514;
-        var kuvo = game.gameContainer!.Child("OwnKuvo").At(128, 10).Sized(Width, Height).OnTap(game.OnKuvoClick, silent: true);
+        const float Height = 108, Width = Height * 340 / 514;
+        var kuvo = game.gameContainer!.Child("OwnKuvo").At(130, 20).Sized(Width, Height).OnTap(game.OnKuvoClick, silent: true);
         game.kuvoIdleSprite = kuvo.Picture(Art.Get("fingers/kuvo-idle"), Width, Height).Get<SpriteRenderer>();
         game.kuvoSpeakSprite = kuvo.Picture(Art.Get("fingers/kuvo-speak"), Width, Height).Get<SpriteRenderer>();
         game.kuvoSpeakSprite.Enabled = false;
