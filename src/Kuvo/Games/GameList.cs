@@ -18,6 +18,8 @@ public static class GameList
         .. TypingEntries.All(),
         .. WordGuessEntries.All(),
 
+        .. FingersEntries.All(),
+
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
         .. FindShapeEntries.All(),
