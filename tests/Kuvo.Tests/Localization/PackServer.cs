@@ -12,6 +12,7 @@ public enum ServerFault
     WrongHash,
     DamagedCatalogue,
     PathInCatalogue,
+    Trickle,
 }
 
 /// <summary>Serves the built packs over loopback, well or badly.</summary>
@@ -40,5 +41,18 @@ sealed class PackServer : LoopbackServer
             _ => body,
         };
         return Reply(200, body, promised);
+    }
+
+    /// <summary>A trickle sends the head at once and then the body a byte at a time, each soon enough to keep the connection from seeming stalled.</summary>
+    protected override async Task Send(Stream stream, byte[] reply)
+    {
+        int body = Fault == ServerFault.Trickle ? reply.AsSpan().IndexOf("\r\n\r\n"u8) + 4 : reply.Length;
+        await base.Send(stream, reply[..body]);
+        foreach (byte one in reply[body..])
+        {
+            await stream.WriteAsync(new[] { one });
+            await stream.FlushAsync();
+            await Task.Delay(20);
+        }
     }
 }
