@@ -92,6 +92,7 @@ public sealed class DownloadTests : IDisposable
     [InlineData(ServerFault.DamagedCatalogue)]
     [InlineData(ServerFault.PathInCatalogue)]
     [InlineData(ServerFault.Trickle)]
+    [InlineData(ServerFault.RedirectToFile)]
     public void ABadServerEndsInTheFailureViewCachesNothingAndALaterTryWorks(ServerFault fault)
     {
         (settings[PackSource.AddressSetting], server.Fault) = (server.Address, fault);

@@ -13,6 +13,7 @@ public enum ServerFault
     DamagedCatalogue,
     PathInCatalogue,
     Trickle,
+    RedirectToFile,
 }
 
 /// <summary>Serves the built packs over loopback, well or badly.</summary>
@@ -30,6 +31,8 @@ sealed class PackServer : LoopbackServer
             return Fault == ServerFault.Silent ? Silence : null;
 
         string name = Path.GetFileName(request.Path);
+        if (Fault == ServerFault.RedirectToFile)
+            return Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: file://{Path.Combine(folder, name)}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
         byte[] body = File.ReadAllBytes(Path.Combine(folder, name));
         int promised = body.Length;
         body = (Fault, name == PackCatalogue.FileName) switch
