@@ -2,11 +2,17 @@ using System.Net;
 
 namespace Kuvo;
 
-/// <summary>The app's one HTTP client. It follows a redirect only to a web address: anything else fails the request.</summary>
+/// <summary>
+/// The app's one HTTP client. It reads no reply of more than <see cref="ReplyLimit"/> bytes into memory, and follows a redirect
+/// only to a web address: anything else fails the request.
+/// </summary>
 public sealed class WebClient : HttpClient
 {
+    /// <summary>Far more than any record, setting or token that the app asks for; the language packs are streamed with their own limits.</summary>
+    public const int ReplyLimit = 4 << 20;
+
     public WebClient()
-        : base(new Redirects { InnerHandler = new SocketsHttpHandler { AllowAutoRedirect = false } }) { }
+        : base(new Redirects { InnerHandler = new SocketsHttpHandler { AllowAutoRedirect = false } }) => MaxResponseContentBufferSize = ReplyLimit;
 
     sealed class Redirects : DelegatingHandler
     {
