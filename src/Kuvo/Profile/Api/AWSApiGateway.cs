@@ -48,7 +48,7 @@ public abstract class AWSApiGateway(AWSAuthenticator authenticator, string logge
     /// <summary>The id in a successful reply to a create call; none, logged, when it has no id.</summary>
     protected string? IdIn(WebReply reply)
     {
-        if (reply.As<AWSIdResponse>() is not { id: { Length: > 0 } id })
+        if (reply.As<AWSIdResponse>() is not { id: { } id } || !AWSModelConverter.IsWireId(id))
             return Unexpected<string>(reply);
         Log.Info($"{LOGGER_PREFIX}Success, API call complete! {reply.Text}");
         return id;
