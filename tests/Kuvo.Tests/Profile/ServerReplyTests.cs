@@ -41,4 +41,18 @@ public sealed class ServerReplyTests : IDisposable
         var fetched = app.Await(() => app.Profiles.userProfileApiGateway.GetAllUserProfiles());
         Assert.Null(AWSModelConverter.ToPlayerProfile(Assert.Single(fetched!)));
     }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void TheLogHasTheStatusAndSizeOfAReplyButNotItsWholeText(int status)
+    {
+        string body = $$"""[{"id":"b","name":"{{new string(' ', 100)}}Eve","gender":"Female","language":"English","type":"Home"}]""";
+        home.Using("apiUrl").Server.Answer = _ => (status, body);
+        using var app = home.Start("swedish", Child("a"));
+        app.Await(() => app.Profiles.userProfileApiGateway.GetAllUserProfiles());
+        app.Await(() => app.Profiles.userProfileApiGateway.SaveProfile(Child("")));
+        Assert.Equal(0, app.Log.Count("Eve"));
+        Assert.InRange(app.Log.Count($"status {status}, {body.Length} bytes: [{{\"id\":\"b\",\"name\":"), 2, 5);
+    }
 }
