@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Kuvo.Engine;
 
-/// <summary>Small settings in one JSON file. Every change is saved at once; when that fails the value still holds for this run.</summary>
+/// <summary>Small settings in one JSON file, which only its owner can read. Every change is saved at once; when that fails the value still holds for this run.</summary>
 public sealed class KeyValueStore
 {
     const string LoggerPrefix = "KeyValueStore: ";
@@ -75,7 +75,7 @@ public sealed class KeyValueStore
     {
         isSaveDue = isSaveHeld;
         if (!keepsFile && !isSaveHeld)
-            Try(() => SafeFile.Write(path, Encoding.UTF8.GetBytes(values.ToString())));
+            Try(() => SafeFile.Write(path, Encoding.UTF8.GetBytes(values.ToString()), ownerOnly: true));
     }
 
     bool Try(Action write)

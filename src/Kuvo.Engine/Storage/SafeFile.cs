@@ -27,6 +27,20 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Makes a folder and its missing parents, which only the owner may open; an existing folder is closed to others.</summary>
+    public static void CreatePrivateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (Directory.CreateDirectory(path, OwnerOnly).UnixFileMode != OwnerOnly)
+            File.SetUnixFileMode(path, OwnerOnly);
+    }
+
     /// <summary>Renames a damaged file to the first free "name.damaged-N" and returns that path.</summary>
     public static string SetAside(string path)
     {

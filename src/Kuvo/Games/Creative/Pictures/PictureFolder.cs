@@ -37,11 +37,11 @@ public sealed class PictureFolder(string name, string companionEnding)
         string path = Path.Combine(Folder, $"{FilePrefix}{Guid.NewGuid():N}{Extension}");
         string? saved = Attempt("save the picture", () =>
         {
-            Directory.CreateDirectory(Folder);
+            SafeFile.CreatePrivateFolder(Folder);
 
             // Only the PNG is listed, so with it last a kill leaves a whole picture or none.
-            SafeFile.Write(CompanionOf(path), companionFor(path));
-            SafeFile.Write(path, picture.Encode());
+            SafeFile.Write(CompanionOf(path), companionFor(path), ownerOnly: true);
+            SafeFile.Write(path, picture.Encode(), ownerOnly: true);
             return path;
         });
         if (saved is null)
