@@ -54,6 +54,21 @@ public sealed class AccountTests : IDisposable
         AssertHidden(app, Password, "a new password", token, auth.GetIdToken()!, auth.GetAccessToken()!);
     }
 
+    [Theory]
+    [InlineData("""{"accounts":[null]}""")]
+    [InlineData("""{"accounts":[{"id":"u1","email":null}]}""")]
+    [InlineData("""{"accounts":[{"id":"u1","email":"a@b.ee","signIns":null}]}""")]
+    [InlineData("""{"accounts":[{"id":"u1","email":"a@b.ee","signIns":[null]}]}""")]
+    [InlineData("""{"accounts":[{"id":"u1","email":"a@b.ee","password":null}]}""")]
+    public void AnAccountBookWithGapsIsSetAsideAndSignUpAnswers(string book)
+    {
+        Directory.CreateDirectory(home["BackEnd"]);
+        File.WriteAllText(home["BackEnd/accounts.json"], book);
+        using var app = home.Start("estonian");
+        Assert.True(app.Await(() => app.Profiles.awsAuthenticator.Signup(Email, Password)).success);
+        Assert.Equal(book, File.ReadAllText(home["BackEnd/accounts.json.damaged-1"]));
+    }
+
     [Fact]
     public void TheCloudServiceSignsInRefreshesAndCannotPreventASignOut()
     {
