@@ -36,6 +36,9 @@ public sealed class KeyValueStore
 
     public string GetString(string key, string fallback = "") => Get(key, fallback);
 
+    /// <summary>The stored value as JSON, whatever its type; none for a missing key.</summary>
+    public string? GetJson(string key) => values.TryGetPropertyValue(key, out var value) ? value?.ToJsonString() ?? "null" : null;
+
     public void SetInt(string key, int value) => Set(key, value);
 
     public void SetFloat(string key, float value) => Set(key, value);

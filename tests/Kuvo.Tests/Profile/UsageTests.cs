@@ -124,6 +124,27 @@ public sealed class UsageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("5")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    public void StoredValuesOfTheWrongShapeAreSetAsideBeforeAnythingOverwritesThem(string shape)
+    {
+        Directory.CreateDirectory(home["ProfileData"]);
+        File.WriteAllText(home[KuvoApp.StoreFile], $$"""{"PlayerProfiles":{{shape}}}""");
+        File.WriteAllText(home.UsageFile("a"), $$"""{"localAppSessions":{{(shape == "{}" ? "null" : shape)}}}""");
+        using (var app = home.Start("swedish"))
+        {
+            app.Do(() => app.Profiles.SetLocalProfile(Child("a")));
+            app.Record(app.Games[0], 1);
+            app.AddChild("Mia");
+        }
+
+        using var again = home.Start("swedish");
+        Assert.Equal(shape, again.Store.GetString("PlayerProfiles.damaged-1"));
+        Assert.Contains(""":""", File.ReadAllText(home.UsageFile("a") + ".damaged-1"));
+    }
+
+    [Theory]
     [InlineData(30, false, 1)]
     [InlineData(31, false, 2)]
     [InlineData(31, true, 1)]
