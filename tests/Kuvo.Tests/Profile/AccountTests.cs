@@ -151,6 +151,26 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedKeyIsSetAsideAndTheSignInScreenAsksToSignInAgain()
+    {
+        using (var app = home.Start("estonian"))
+            app.AddChild("Mia");
+        string key = Path.Combine(home[ProtectedStorage.Folder], "key");
+        File.WriteAllBytes(key, [1, 2, 3]);
+
+        using var again = home.Start("estonian");
+        Assert.False(again.Await(again.Profiles.awsAuthenticator.RefreshAuth));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(key + ".damaged-1"));
+        Assert.True(File.Exists(Path.Combine(home[ProtectedStorage.Folder], UserSessionCache.FileName + ".damaged-1")));
+        again.Do(again.Profiles.OpenLoginView);
+        Assert.Contains("uuesti sisse", again.Profiles.accountLoginView.loginErrorMessage.Text);
+
+        Assert.True(again.Await(() => again.Profiles.awsAuthenticator.Login(Email, Password)).success);
+        again.Do(again.Profiles.OpenLoginView);
+        Assert.Empty(again.Profiles.accountLoginView.loginErrorMessage.Text);
+    }
+
+    [Fact]
     public void WithAKeyringNoKeyIsKeptBesideTheSecrets()
     {
         using var app = home.Start("swedish");
