@@ -23,6 +23,7 @@ public sealed class KuvoApp : IDisposable
         AppScope.Provide(options);
         AppScope.Provide(platform);
         AppFolders.Create(options.DataFolder);
+        SafeFile.RemoveLeftovers(options.DataFolder);
         AppScope.Provide(new KeyValueStore(Path.Combine(options.DataFolder, StoreFile)));
         AppScope.Provide(new Deployment(platform, options.DataFolder));
         Stage = new Stage(platform, content, options.Seed);

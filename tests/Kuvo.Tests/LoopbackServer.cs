@@ -36,6 +36,9 @@ abstract class LoopbackServer : IDisposable
     /// <summary>None closes the connection unanswered.</summary>
     protected abstract byte[]? ReplyTo(Request request);
 
+    /// <summary>Sends the reply; a subclass may send it slowly.</summary>
+    protected virtual Task Send(Stream stream, byte[] reply) => stream.WriteAsync(reply).AsTask();
+
     static async Task<Request> Read(StreamReader reader)
     {
         string[] start = (await reader.ReadLineAsync())!.Split(' ');
@@ -67,7 +70,7 @@ abstract class LoopbackServer : IDisposable
         if (reply == Silence)
             await reader.ReadToEndAsync();
         else if (reply is not null)
-            await stream.WriteAsync(reply);
+            await Send(stream, reply);
     }
 
     public sealed record Request(string Verb, string Path, Dictionary<string, string> Headers, string Body);

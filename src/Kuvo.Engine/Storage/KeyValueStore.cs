@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Kuvo.Engine;
 
-/// <summary>Small settings in one JSON file. Every change is saved at once; when that fails the value still holds for this run.</summary>
+/// <summary>Small settings in one JSON file, which only its owner can read. Every change is saved at once; when that fails the value still holds for this run.</summary>
 public sealed class KeyValueStore
 {
     const string LoggerPrefix = "KeyValueStore: ";
@@ -35,6 +35,9 @@ public sealed class KeyValueStore
     public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
 
     public string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    /// <summary>The stored value as JSON, whatever its type; none for a missing key.</summary>
+    public string? GetJson(string key) => values.TryGetPropertyValue(key, out var value) ? value?.ToJsonString() ?? "null" : null;
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -75,7 +78,7 @@ public sealed class KeyValueStore
     {
         isSaveDue = isSaveHeld;
         if (!keepsFile && !isSaveHeld)
-            Try(() => SafeFile.Write(path, Encoding.UTF8.GetBytes(values.ToString())));
+            Try(() => SafeFile.Write(path, Encoding.UTF8.GetBytes(values.ToString()), ownerOnly: true));
     }
 
     bool Try(Action write)

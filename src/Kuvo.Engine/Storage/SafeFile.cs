@@ -1,12 +1,15 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
 namespace Kuvo.Engine;
 
 /// <summary>File operations that never leave half a file and never lose an unreadable one.</summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     /// <summary>Writes to a temporary file, flushes it and renames it, so a kill leaves the old file or the new one.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        string temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
+        string temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{TemporaryEnding}";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -27,6 +30,37 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Deletes the temporary files that a killed writer left in the folder or below it; those of a running process stay.</summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(folder, "*" + TemporaryEnding, SearchOption.AllDirectories))
+            {
+                if (Temporary().Match(Path.GetFileName(file)) is { Success: true } name && !IsRunning(name.Groups[1].Value))
+                    File.Delete(file);
+            }
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"SafeFile: cannot clear the temporary files in {folder}. {error.Message}");
+        }
+    }
+
+    /// <summary>Makes a folder and its missing parents, which only the owner may open; an existing folder is closed to others.</summary>
+    public static void CreatePrivateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (Directory.CreateDirectory(path, OwnerOnly).UnixFileMode != OwnerOnly)
+            File.SetUnixFileMode(path, OwnerOnly);
+    }
+
     /// <summary>Renames a damaged file to the first free "name.damaged-N" and returns that path.</summary>
     public static string SetAside(string path)
     {
@@ -37,4 +71,24 @@ public static class SafeFile
 
     /// <summary>Whether the exception is the file system's refusal rather than a bug.</summary>
     public static bool IsFileError(this Exception error) => error is IOException or UnauthorizedAccessException;
+
+    const string TemporaryEnding = ".tmp";
+
+    [GeneratedRegex(@"\.([0-9]+)-[0-9]+\.tmp$")]
+    private static partial Regex Temporary();
+
+    static bool IsRunning(string processId)
+    {
+        if (!int.TryParse(processId, CultureInfo.InvariantCulture, out int id))
+            return false;
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
 }

@@ -15,12 +15,12 @@ public static class AppFolders
     public static string DataFolderOf(string edition) =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kuvo", edition);
 
-    /// <summary>Makes the data folder; play goes on without one.</summary>
+    /// <summary>Makes the data folder, or a folder in it, which only the user may open; play goes on without one.</summary>
     public static void Create(string dataFolder)
     {
         try
         {
-            Directory.CreateDirectory(dataFolder);
+            SafeFile.CreatePrivateFolder(dataFolder);
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -13,7 +13,7 @@ public static class Services
 
     public static ContentStore Content => Stage.Current.Content;
 
-    public static HttpClient Http => AppScope.Shared<HttpClient>();
+    public static HttpClient Http => AppScope.Shared<WebClient>();
 
     /// <summary>The address as a web address; none for an empty text or any other scheme.</summary>
     public static Uri? WebAddress(string? address) =>

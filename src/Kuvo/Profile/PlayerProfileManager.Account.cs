@@ -9,7 +9,7 @@ public sealed partial class PlayerProfileManager
 
     public void OpenLoginView()
     {
-        accountLoginView.loginErrorMessage.Text = "";
+        accountLoginView.loginErrorMessage.Text = awsAuthenticator.IsSignInLost ? I18n.GetText("ProfileSignInLost") : "";
         Show(accountLoginView);
     }
 

@@ -112,20 +112,29 @@ public sealed partial class PlayerProfileManager : AppComponent
             SetLocalProfile(currentActiveProfile);
     }
 
-    /// <summary>A damaged list moves to a key of its own, where no later save overwrites it.</summary>
+    /// <summary>A damaged list, or a value that is no text, moves to a key of its own, where no later save overwrites it.</summary>
     static PlayerProfilesLibrary ReadProfiles()
     {
         var store = Services.Store;
         string json = store.GetString(STORED_SETTINGS_PROFILES_KEY);
+
+        // A value of another type reads as no text, and would be overwritten unseen.
+        if (json.Length == 0 && store.GetJson(STORED_SETTINGS_PROFILES_KEY) is { } stored and not "\"\"")
+            return SetAside(stored);
         try
         {
             return json.Length == 0 ? new() : PlayerProfilesLibrary.FromJson(json);
         }
         catch (JsonException)
         {
+            return SetAside(json);
+        }
+
+        PlayerProfilesLibrary SetAside(string damaged)
+        {
             string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{STORED_SETTINGS_PROFILES_KEY}.damaged-{n}").First(key => !store.HasKey(key));
             Log.Error($"PlayerProfileManager: the list of profiles is damaged; it is kept as {aside}.");
-            store.SetString(aside, json);
+            store.SetString(aside, damaged);
             store.DeleteKey(STORED_SETTINGS_PROFILES_KEY);
             return new();
         }

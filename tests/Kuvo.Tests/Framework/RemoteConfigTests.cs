@@ -47,6 +47,15 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void AReplyTooLargeToReadIsAFailedFetch()
+    {
+        using var server = new ApiServer { Answer = _ => (200, $$"""{ "show_kuvo_christmas_hat": true, "padding": "{{new string(' ', WebClient.ReplyLimit)}}" }""") };
+        using var app = new HeadlessApp(new Launch { Settings = { [RemoteConfigSource.AddressSetting] = server.Address } });
+        app.WaitForWork(() => app.Gm.rcm.AreValuesLoaded);
+        Assert.Equal((1, false), (app.Log.Count("The fetch failed"), HasHat));
+    }
+
+    [Fact]
     public void AnAddressIsAskedAtMostOnceInTwelveHours()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -65,6 +65,23 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void TemporaryFilesOfAKilledSaveAreRemovedAtStartAndAPictureIsWrittenBeforeItsCompanion()
+    {
+        using var folder = new TempFolder();
+        string[] leftovers = [folder["store.json.2147483647-1.tmp"], folder["ProfileData/kuvo_profile_a.dat.999999999-12.tmp"]];
+        string running = folder[$"store.json.{Environment.ProcessId}-1.tmp"], own = folder["ProfileData/notes.tmp"];
+        Directory.CreateDirectory(folder["ProfileData"]);
+        Array.ForEach([.. leftovers, running, own], file => File.WriteAllText(file, "half"));
+        using var app = new HeadlessApp(new Launch { DataFolder = folder.Path });
+        Assert.Equal([false, false, true, true], leftovers.Append(running).Append(own).Select(File.Exists));
+
+        bool? pictureFirst = null;
+        using var picture = new Texture(2, 2);
+        app.Do(() => SaveManager.Folder.Save(picture, path => [(byte)((pictureFirst = File.Exists(path)) == true ? 1 : 0)]));
+        Assert.True(pictureFirst);
+    }
+
+    [Fact]
     public void MissingContentAndUnknownEditionsAreExplained()
     {
         using var folder = new TempFolder();

@@ -91,10 +91,12 @@ public sealed class DownloadTests : IDisposable
     [InlineData(ServerFault.WrongHash)]
     [InlineData(ServerFault.DamagedCatalogue)]
     [InlineData(ServerFault.PathInCatalogue)]
+    [InlineData(ServerFault.Trickle)]
+    [InlineData(ServerFault.RedirectToFile)]
     public void ABadServerEndsInTheFailureViewCachesNothingAndALaterTryWorks(ServerFault fault)
     {
         (settings[PackSource.AddressSetting], server.Fault) = (server.Address, fault);
-        settings[PackSource.PatienceSetting] = fault == ServerFault.Silent ? "0.1" : "";
+        settings[PackSource.PatienceSetting] = fault is ServerFault.Silent or ServerFault.Trickle ? "0.1" : "";
         using var app = Start("mr");
         CloseFailure(app);
         Assert.True(app.IsInMenu);

@@ -12,6 +12,8 @@ public enum ServerFault
     WrongHash,
     DamagedCatalogue,
     PathInCatalogue,
+    Trickle,
+    RedirectToFile,
 }
 
 /// <summary>Serves the built packs over loopback, well or badly.</summary>
@@ -29,6 +31,8 @@ sealed class PackServer : LoopbackServer
             return Fault == ServerFault.Silent ? Silence : null;
 
         string name = Path.GetFileName(request.Path);
+        if (Fault == ServerFault.RedirectToFile)
+            return Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: file://{Path.Combine(folder, name)}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
         byte[] body = File.ReadAllBytes(Path.Combine(folder, name));
         int promised = body.Length;
         body = (Fault, name == PackCatalogue.FileName) switch
@@ -40,5 +44,18 @@ sealed class PackServer : LoopbackServer
             _ => body,
         };
         return Reply(200, body, promised);
+    }
+
+    /// <summary>A trickle sends the head at once and then the body a byte at a time, each soon enough to keep the connection from seeming stalled.</summary>
+    protected override async Task Send(Stream stream, byte[] reply)
+    {
+        int body = Fault == ServerFault.Trickle ? reply.AsSpan().IndexOf("\r\n\r\n"u8) + 4 : reply.Length;
+        await base.Send(stream, reply[..body]);
+        foreach (byte one in reply[body..])
+        {
+            await stream.WriteAsync(new[] { one });
+            await stream.FlushAsync();
+            await Task.Delay(20);
+        }
     }
 }

@@ -54,6 +54,21 @@ public sealed class AccountTests : IDisposable
         AssertHidden(app, Password, "a new password", token, auth.GetIdToken()!, auth.GetAccessToken()!);
     }
 
+    [Theory]
+    [InlineData("""{"accounts":[null]}""")]
+    [InlineData("""{"accounts":[{"id":"u1","email":null}]}""")]
+    [InlineData("""{"accounts":[{"id":"u1","email":"a@b.ee","signIns":null}]}""")]
+    [InlineData("""{"accounts":[{"id":"u1","email":"a@b.ee","signIns":[null]}]}""")]
+    [InlineData("""{"accounts":[{"id":"u1","email":"a@b.ee","password":null}]}""")]
+    public void AnAccountBookWithGapsIsSetAsideAndSignUpAnswers(string book)
+    {
+        Directory.CreateDirectory(home["BackEnd"]);
+        File.WriteAllText(home["BackEnd/accounts.json"], book);
+        using var app = home.Start("estonian");
+        Assert.True(app.Await(() => app.Profiles.awsAuthenticator.Signup(Email, Password)).success);
+        Assert.Equal(book, File.ReadAllText(home["BackEnd/accounts.json.damaged-1"]));
+    }
+
     [Fact]
     public void TheCloudServiceSignsInRefreshesAndCannotPreventASignOut()
     {
@@ -133,6 +148,26 @@ public sealed class AccountTests : IDisposable
         File.WriteAllText(home[UserSessionCache.FileName], PlainSignIn);
         using var again = home.Start("estonian");
         Assert.Equal(tokenLeft, again.Profiles.awsAuthenticator.GetIdToken());
+    }
+
+    [Fact]
+    public void ADamagedKeyIsSetAsideAndTheSignInScreenAsksToSignInAgain()
+    {
+        using (var app = home.Start("estonian"))
+            app.AddChild("Mia");
+        string key = Path.Combine(home[ProtectedStorage.Folder], "key");
+        File.WriteAllBytes(key, [1, 2, 3]);
+
+        using var again = home.Start("estonian");
+        Assert.False(again.Await(again.Profiles.awsAuthenticator.RefreshAuth));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(key + ".damaged-1"));
+        Assert.True(File.Exists(Path.Combine(home[ProtectedStorage.Folder], UserSessionCache.FileName + ".damaged-1")));
+        again.Do(again.Profiles.OpenLoginView);
+        Assert.Contains("uuesti sisse", again.Profiles.accountLoginView.loginErrorMessage.Text);
+
+        Assert.True(again.Await(() => again.Profiles.awsAuthenticator.Login(Email, Password)).success);
+        again.Do(again.Profiles.OpenLoginView);
+        Assert.Empty(again.Profiles.accountLoginView.loginErrorMessage.Text);
     }
 
     [Fact]

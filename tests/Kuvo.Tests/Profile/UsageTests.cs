@@ -108,6 +108,42 @@ public sealed class UsageTests : IDisposable
         Assert.Equal("{broken", again.Store.GetString("PlayerProfiles.damaged-1"));
     }
 
+    [Fact]
+    public void TheDataFolderAndTheFilesAboutChildrenAreTheUsersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode Shared = (UnixFileMode)0b111_101_101, Folder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        File.SetUnixFileMode(home["."], Shared);
+        using var app = home.Start("swedish", Child("a"));
+        app.Record(app.Games[0], 1);
+        List<UnixFileMode> modes = [];
+        foreach (string path in (string[])[home["."], home["ProfileData"], home[KuvoApp.StoreFile], home.UsageFile("a")])
+            modes.Add(File.GetUnixFileMode(path));
+        Assert.Equal([Folder, Folder, Folder & ~UnixFileMode.UserExecute, Folder & ~UnixFileMode.UserExecute], modes);
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    public void StoredValuesOfTheWrongShapeAreSetAsideBeforeAnythingOverwritesThem(string shape)
+    {
+        Directory.CreateDirectory(home["ProfileData"]);
+        File.WriteAllText(home[KuvoApp.StoreFile], $$"""{"PlayerProfiles":{{shape}}}""");
+        File.WriteAllText(home.UsageFile("a"), $$"""{"localAppSessions":{{(shape == "{}" ? "null" : shape)}}}""");
+        using (var app = home.Start("swedish"))
+        {
+            app.Do(() => app.Profiles.SetLocalProfile(Child("a")));
+            app.Record(app.Games[0], 1);
+            app.AddChild("Mia");
+        }
+
+        using var again = home.Start("swedish");
+        Assert.Equal(shape, again.Store.GetString("PlayerProfiles.damaged-1"));
+        Assert.Contains(""":""", File.ReadAllText(home.UsageFile("a") + ".damaged-1"));
+    }
+
     [Theory]
     [InlineData(30, false, 1)]
     [InlineData(31, false, 2)]

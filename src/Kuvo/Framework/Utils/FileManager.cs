@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Kuvo.Utils;
 
-/// <summary>Whole text files inside the app's data folder. A failure is a false result and one log line.</summary>
+/// <summary>Whole text files inside the app's data folder, which only their owner can read. A failure is a false result and one log line.</summary>
 public static class FileManager
 {
     const string LOGGER_PREFIX = "FileManager: ";
@@ -19,13 +19,13 @@ public static class FileManager
     }
 
     /// <summary>Creates a folder and its parents; the one operation here that throws on failure.</summary>
-    public static void CreateDirectory(string folderName) => Directory.CreateDirectory(Resolve(folderName));
+    public static void CreateDirectory(string folderName) => SafeFile.CreatePrivateFolder(Resolve(folderName));
 
     public static bool DoesFileExist(string path) => Attempt(path, File.Exists, (_, _) => { });
 
     public static bool WriteToFile(string path, string content) => Attempt(path, full =>
     {
-        SafeFile.Write(full, Encoding.UTF8.GetBytes(content));
+        SafeFile.Write(full, Encoding.UTF8.GetBytes(content), ownerOnly: true);
         return Succeed($"Writing to file {full}");
     }, (full, error) => Log.Error($"{LOGGER_PREFIX}Failed to write to {full} with exception {error}"));
 

@@ -5,13 +5,13 @@ public sealed class PackSource
 {
     public const string AddressSetting = "contentUrl", PatienceSetting = "contentTimeoutSeconds";
 
-    const int ChunkSize = 256 << 10;
+    const int ChunkSize = 256 << 10, DeadlineChunks = 3;
     const double DefaultPatience = 20;
 
     /// <summary>Is given each web request before it is sent, and may change it.</summary>
     public Action<HttpRequestMessage>? WebRequestHook { get; set; }
 
-    /// <summary>How long a server may stay silent.</summary>
+    /// <summary>How long a server may stay silent. A whole download may take this long for each chunk and a few more besides.</summary>
     static TimeSpan Patience => TimeSpan.FromSeconds(
         double.TryParse(Services.Deployment[PatienceSetting], CultureInfo.InvariantCulture, out double seconds) && seconds is > 0 and < short.MaxValue ? seconds : DefaultPatience);
 
@@ -53,10 +53,15 @@ public sealed class PackSource
         using var silence = new CancellationTokenSource(Patience);
         using var response = await Services.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
         using var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(silence.Token);
+
+        // The silence restarts with every read, so a server that trickles would never be given up without a deadline for the whole.
+        long length = Math.Min(response.Content.Headers.ContentLength ?? limit, limit);
+        using var whole = new CancellationTokenSource(Patience * (DeadlineChunks + (double)length / ChunkSize));
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(silence.Token, whole.Token);
         return await Collect(limit, progress, async chunk =>
         {
             silence.CancelAfter(Patience);
-            return await body.ReadAsync(chunk, silence.Token);
+            return await body.ReadAsync(chunk, either.Token);
         });
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class AWSAuthenticator : AppComponent
     string? anonIdentityId;
     bool hasRefreshToken;
 
+    /// <summary>Whether the stored sign-in could not be read; it stays so until the next sign-in or sign-out.</summary>
+    public bool IsSignInLost => stored.IsLost;
+
     public AWSAuthenticator() => (stored, _provider) = (new StoredSignIn(storage), AwsIdentity.IsConfigured ? new AwsIdentity(storage) : new EmbeddedIdentity());
 
     /// <summary>Whether accounts exist on this computer only.</summary>

@@ -9,10 +9,7 @@ public static class PrivateFile
 
     public static void Write(string path, byte[] content)
     {
-        string folder = Path.GetDirectoryName(path)!;
-        _ = OperatingSystem.IsWindows()
-            ? Directory.CreateDirectory(folder)
-            : Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        SafeFile.CreatePrivateFolder(Path.GetDirectoryName(path)!);
         SafeFile.Write(path, content, ownerOnly: true);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ProtectedStorage
 
     Task<byte[]>? key;
 
-    /// <summary>None when nothing is stored under the name, or it cannot be decrypted.</summary>
+    /// <summary>None when nothing is stored under the name, or it cannot be decrypted; such a file is set aside.</summary>
     public async Task<string?> Read(string name)
     {
         try
@@ -32,9 +32,13 @@ public sealed class ProtectedStorage
         catch (Exception error) when (error is CryptographicException || error.IsFileError())
         {
             Log.Error($"ProtectedStorage: cannot read {name}. {error.Message}");
+            if (error is CryptographicException)
+                FileManager.SetAside(PathOf(name));
             return null;
         }
     }
+
+    public bool Has(string name) => File.Exists(PathOf(name));
 
     public async Task<bool> Write(string name, string secret)
     {
@@ -58,8 +62,13 @@ public sealed class ProtectedStorage
     static async Task<byte[]> FetchKey()
     {
         string keyFile = PathOf("key");
-        if (File.Exists(keyFile) && File.ReadAllBytes(keyFile) is { Length: KeySize } kept)
-            return kept;
+        if (File.Exists(keyFile))
+        {
+            if (File.ReadAllBytes(keyFile) is { Length: KeySize } kept)
+                return kept;
+            Log.Error($"ProtectedStorage: the key is damaged; it is kept as {SafeFile.SetAside(keyFile)}.");
+        }
+
         byte[] fresh = RandomNumberGenerator.GetBytes(KeySize);
         string entry = "kuvo-" + Secret.Digest(keyFile)[..16];
         if (Services.Platform.Keyring is { } keyring && await Task.Run(() => keyring.GetOrAdd(entry, fresh)) is { Length: KeySize } guarded)

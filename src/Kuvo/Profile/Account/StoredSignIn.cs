@@ -7,6 +7,9 @@ public sealed class StoredSignIn(ProtectedStorage storage)
 {
     Task? loading;
 
+    /// <summary>Whether a sign-in was stored that could not be read, so that the parent has to sign in again.</summary>
+    public bool IsLost { get; private set; }
+
     /// <summary>Empty until <see cref="Load"/> has finished.</summary>
     public UserSessionCache Value { get; private set; } = new();
 
@@ -15,11 +18,13 @@ public sealed class StoredSignIn(ProtectedStorage storage)
     public async Task Store(UserSessionCache session)
     {
         await Load();
+        IsLost = false;
         await Write(Value = session);
     }
 
     async Task Read()
     {
+        bool isStored = storage.Has(UserSessionCache.FileName);
         if (await storage.Read(UserSessionCache.FileName) is { } json)
         {
             try
@@ -30,7 +35,12 @@ public sealed class StoredSignIn(ProtectedStorage storage)
             catch (JsonException)
             {
                 Log.Error("StoredSignIn: the stored sign-in is damaged.");
+                IsLost = true;
             }
+        }
+        else if (isStored)
+        {
+            IsLost = true;
         }
         else if (FileManager.DoesFileExist(UserSessionCache.FileName) && SaveDataManager.LoadJsonData(Value))
         {

@@ -43,14 +43,15 @@ public abstract class AWSApiGateway(AWSAuthenticator authenticator, string logge
         return WebReply.To(request, IsEmbedded ? Embedded : Services.Http);
     }
 
-    protected string FailureOf(WebReply reply) => $"{LOGGER_PREFIX}API call failed: {reply.Problem}\n{reply.Text}";
+    /// <summary>A reply's text can be long, and may hold what the server should not have sent: the log has only its outline.</summary>
+    protected string FailureOf(WebReply reply) => $"{LOGGER_PREFIX}API call failed: {reply.Problem}\n{reply.Outline}";
 
     /// <summary>The id in a successful reply to a create call; none, logged, when it has no id.</summary>
     protected string? IdIn(WebReply reply)
     {
-        if (reply.As<AWSIdResponse>() is not { id: { Length: > 0 } id })
+        if (reply.As<AWSIdResponse>() is not { id: { } id } || !AWSModelConverter.IsWireId(id))
             return Unexpected<string>(reply);
-        Log.Info($"{LOGGER_PREFIX}Success, API call complete! {reply.Text}");
+        Log.Info($"{LOGGER_PREFIX}Success, API call complete! {reply.Outline}");
         return id;
     }
 

@@ -33,7 +33,7 @@ public sealed class UserProfileApiGateway(AWSAuthenticator authenticator) : AWSA
         if (json is null)
         {
             Log.Info(LOGGER_PREFIX + "Success, API call complete!");
-            Log.Info(reply.Text);
+            Log.Info(reply.Outline);
         }
 
         return reply;

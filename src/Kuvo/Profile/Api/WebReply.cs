@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Kuvo.Profile;
@@ -7,7 +8,7 @@ public enum WebResult { Success, ConnectionError, ProtocolError }
 /// <summary>How one HTTP exchange ended.</summary>
 public sealed record WebReply(WebResult Result, int Status, string Error, string Text)
 {
-    const int FirstErrorStatus = 400;
+    const int FirstErrorStatus = 400, ShownCharacters = 40;
 
     static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(20);
 
@@ -15,6 +16,10 @@ public sealed record WebReply(WebResult Result, int Status, string Error, string
 
     /// <summary>For the log. It leaves out the reply's text, which may hold a secret.</summary>
     public string Problem => $"{Error}\n{Result}\n{Status}";
+
+    /// <summary>For the log: the status, the size and the start of the text, which is all a reader needs to know what came back.</summary>
+    public string Outline =>
+        $"status {Status}, {Encoding.UTF8.GetByteCount(Text)} bytes: {string.Concat(Text.Take(ShownCharacters).Select(c => char.IsControl(c) ? ' ' : c))}{(Text.Length > ShownCharacters ? "..." : "")}";
 
     /// <summary>Sends the request and releases it. A failure is a reply, never an exception.</summary>
     public static async Task<WebReply> To(HttpRequestMessage request, HttpClient client)

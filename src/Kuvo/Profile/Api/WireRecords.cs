@@ -22,6 +22,14 @@ public sealed class BADAuthenticationResultType
 
 public static class AWSModelConverter
 {
+    const int LongestId = 128, LongestText = 256;
+
+    /// <summary>Whether an id from a server may be kept: it names files and addresses, so it is short and plain.</summary>
+    public static bool IsWireId(string? id) => id is { Length: > 0 and <= LongestId } && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    /// <summary>Whether a text from a server may be kept: short, and without control characters.</summary>
+    public static bool IsWireText(string? text) => text is null || (text.Length <= LongestText && !text.Any(char.IsControl));
+
     public static AWSUserProfile ToAwsProfile(PlayerProfile profile) => new()
     {
         id = profile.id ?? "",
@@ -33,9 +41,9 @@ public static class AWSModelConverter
         type = profile.type.ToString(),
     };
 
-    /// <summary>None for a record without an id or with a name that its enumeration lacks.</summary>
+    /// <summary>None for a record without a usable id, with an unusable text or with a name that its enumeration lacks.</summary>
     public static PlayerProfile? ToPlayerProfile(AWSUserProfile? wire) =>
-        wire is { id.Length: > 0 } && Named<Gender>(wire.gender) is { } gender && Named<Language>(wire.language) is { } language && Named<ProfileType>(wire.type) is { } type
+        wire is not null && IsWireId(wire.id) && new[] { wire.name, wire.avatar, wire.birthDate }.All(IsWireText) && Named<Gender>(wire.gender) is { } gender && Named<Language>(wire.language) is { } language && Named<ProfileType>(wire.type) is { } type
             ? new() { id = wire.id, playerName = wire.name, avatar = wire.avatar, birthDate = wire.birthDate, gender = gender, language = language, type = type }
             : null;
 

@@ -29,7 +29,7 @@ public sealed class PlayerProfileDataCache(string profileId) : ISaveable
     /// <summary>The id stays the one that the file is named after.</summary>
     public void LoadFromJson(string a_Json)
     {
-        var read = AWSJsonUtils.FromJsonOverwrite(a_Json, this).localAppSessions ?? [];
+        var read = AWSJsonUtils.FromJsonOverwrite(a_Json, this).localAppSessions ?? throw new JsonException("There is no list of sessions.");
         foreach (var appSession in read)
         {
             Present(appSession).gameSessions ??= [];

@@ -37,15 +37,15 @@ public sealed class PictureFolder(string name, string companionEnding)
         string path = Path.Combine(Folder, $"{FilePrefix}{Guid.NewGuid():N}{Extension}");
         string? saved = Attempt("save the picture", () =>
         {
-            Directory.CreateDirectory(Folder);
+            SafeFile.CreatePrivateFolder(Folder);
 
-            // Only the PNG is listed, so with it last a kill leaves a whole picture or none.
-            SafeFile.Write(CompanionOf(path), companionFor(path));
-            SafeFile.Write(path, picture.Encode());
+            // With the companion last, a kill leaves at most a picture, which a gallery shows or passes over, never a companion that nothing lists.
+            SafeFile.Write(path, picture.Encode(), ownerOnly: true);
+            SafeFile.Write(CompanionOf(path), companionFor(path), ownerOnly: true);
             return path;
         });
         if (saved is null)
-            FileManager.DeleteFile(CompanionOf(path));
+            Delete(path);
         return saved;
     }
 

@@ -115,7 +115,7 @@ public sealed class EmbeddedIdentity : IIdentityService
             return new();
         try
         {
-            if (FileManager.LoadFromFile(BookFile, out string json) && AWSJsonUtils.FromJson<AccountBook>(json) is { accounts: not null } book)
+            if (FileManager.LoadFromFile(BookFile, out string json) && AWSJsonUtils.FromJson<AccountBook>(json) is { IsWhole: true } book)
                 return book;
         }
         catch (JsonException)
