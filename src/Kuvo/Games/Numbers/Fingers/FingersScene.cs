@@ -8,7 +8,7 @@ sealed class FingersScene(NumbersManager.Range numbers, bool withFive) : GameSce
 {
     const float ButtonSize = 44, ButtonSpacing = 8, RowY = -64, HandHeight = 124, FiveHeight = 108;
 
-    // He flies in at the bottom left to speak, where the numbers leave him room; the game's own Kuvo stands on the right.
+    // The game's own Kuvo stands on the right and speaks for him.
     protected override bool KuvoStays => false;
 
     protected override void Build(NumbersManager game)
@@ -17,6 +17,9 @@ sealed class FingersScene(NumbersManager.Range numbers, bool withFive) : GameSce
         game.NumbersRange = numbers;
         game.Node.Add(new SpriteRenderer());
         game.isProgressBarDisabled = game.isRoundCounterDisabled = game.isTimerDisabled = game.disableSoundReplayBtn = true;
+
+        // The game's own Kuvo speaks every line, so that the child never sees two of him talking at once.
+        game.hideMainSceneKuvo = true;
 
         if (withFive)
         {
