@@ -18,6 +18,8 @@ public static class GameList
         .. TypingEntries.All(),
         .. WordGuessEntries.All(),
 
+        .. Games.Train.TrainEntries.All(),
+
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
         .. FindShapeEntries.All(),
