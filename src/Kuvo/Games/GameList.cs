@@ -19,6 +19,7 @@ public static class GameList
         .. WordGuessEntries.All(),
 
         .. FingersEntries.All(),
+        .. Games.Train.TrainEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
