@@ -6,7 +6,7 @@ public sealed class TrainTests
 {
     [Theory]
     [InlineData("number-train", 6, true)]
-    [InlineData("long-number-train", 11, false)]
+    [InlineData("long-train", 11, false)]
     public void TheTrainStopsWithItsAskedCarsOnScreenAndTheTilesApartAndMixed(string productId, int max, bool prePlaced)
     {
         using var app = new HeadlessApp("english");

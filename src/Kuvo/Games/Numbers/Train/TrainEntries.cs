@@ -5,7 +5,7 @@ public static class TrainEntries
     public static GameSettings[] All() =>
     [
         Entry("number-train", "short.", maxNumber: 6, hasPrePlacedNumber: true, difficulty: 300),
-        Entry("long-number-train", "long.", maxNumber: 11, hasPrePlacedNumber: false, difficulty: 560),
+        Entry("long-train", "long.", maxNumber: 11, hasPrePlacedNumber: false, difficulty: 560),
     ];
 
     static GameSettings Entry(string id, string textPrefix, int maxNumber, bool hasPrePlacedNumber, int difficulty) => new()
