@@ -38,6 +38,14 @@ public sealed class ComparisonTests
         Assert.Contains(game.introClip2, app.Spoken);
         var pair = game.currentRoundSetPair;
         Assert.Equal((pair.leftSet.Count, pair.rightSet.Count, true), (game.leftSideDial.currentNumber, game.rightSideDial.currentNumber, game.IsDialsCompleted));
+
+        // Each tray shows exactly its count, every picture in a place of its own.
+        foreach (var (slots, count) in new[] { (game.leftSideObjectsList, pair.leftSet.Count), (game.rightSideObjectsList, pair.rightSet.Count) })
+        {
+            var places = slots.Where(slot => slot.IsActive).Select(slot => slot.WorldPosition).ToList();
+            Assert.Equal(count, places.Count);
+            Assert.All(places, place => Assert.Equal(1, places.Count(other => Vector2.Distance(place, other) < 10)));
+        }
     }
 
     [Fact]

@@ -194,6 +194,7 @@ public sealed class NumbersComparisonManager : BaseSessionedGameManager
         foreach (var (r, row) in side.Children.Index())
         {
             row.SetShown(r < (n + row.Children.Count - 1) / row.Children.Count);
+            row.Size = row.Size with { Y = imagesSize.Y * scale };
             foreach (var slot in row.Children)
             {
                 bool shown = index++ < n;
