@@ -20,6 +20,7 @@ public static class GameList
 
         .. FingersEntries.All(),
         .. Games.Train.TrainEntries.All(),
+        .. ComparisonEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
