@@ -26,6 +26,7 @@ public static class GameList
         .. CookiesEntries.All(),
         .. FindShapeEntries.All(),
         .. SizesEntries.All(),
+        .. KuvoPartsEntries.All(),
 
         .. CreativeEntries.All(),
     ];

@@ -107,4 +107,30 @@ public sealed class ChoiceGameTests
         Assert.DoesNotContain(rounds.Zip(rounds.Skip(1)), pair => pair.First.Item1 == pair.Second.Item1 || pair.First.Item2 == pair.Second.Item2);
         Assert.Equal((game.SESSION_COUNT, 0), (game.wrongAnswerCounter, game.incorrectAnswerList.Count));
     }
+
+    [Fact]
+    public void KuvoAsksForEachOfHisPartsOnceAndAWrongTapWaitsAMoment()
+    {
+        using var app = new HeadlessApp("swedish");
+        var game = app.OpenGame<KuvopartsManager>("kuvo-parts");
+        var player = Player.For(app);
+        List<int> asked = [];
+        player.WaitForTurn();
+        player.MoveWrong();
+        app.Wait(1);
+        Assert.False(game.canPlay);
+        app.Wait(0.3f);
+        Assert.True(game.canPlay);
+        while (!player.IsDone)
+        {
+            player.WaitForTurn();
+            if (!player.IsDone && asked.LastOrDefault(-1) != game.correctPart)
+                asked.Add(game.correctPart);
+            player.Answer();
+        }
+
+        Assert.Equal(Math.Min(game.SESSION_COUNT, 7), asked.Distinct().Count());
+        Assert.Equal(asked.Count, asked.Distinct().Count());
+        Assert.Equal(1, game.wrongAnswerCounter);
+    }
 }
