@@ -23,5 +23,10 @@ sealed class TypingPlayer : Player<TypingManager>
             Answer();
         App.Wait(4.5f);
         shoot("3-next-word");
+        while (!Game.isGameEnded)
+            Answer();
+        App.WaitUntil(() => App.Gm.gameTimeDisplay.uiElements.IsActive);
+        App.Wait(0.6f);
+        shoot("4-time");
     }
 }

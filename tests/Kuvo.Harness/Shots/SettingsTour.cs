@@ -20,6 +20,8 @@ sealed class SettingsTour : Tour
         app.Wait(0.6f);
         shoot("3-gift");
         app.Tap("ShareButton");
+        app.Wait(0.5f);
+        shoot("3-gift-question");
         app.AnswerParentalQuestion();
         shoot("4-shared");
         app.Do(() => ConnectivityMessage.Show(app.Gm.Node.Parent!));

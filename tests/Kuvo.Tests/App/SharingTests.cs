@@ -23,11 +23,14 @@ public sealed class SharingTests
     }
 
     [Fact]
-    public void CopyingClosingOrRefusingOpensNothing()
+    public void CopyingBehindTheQuestionClosingOrRefusingOpensNothing()
     {
         using var app = new HeadlessApp(new Launch().WithAddresses());
         app.Tap(app.FindTile(Gift).gameButton);
         app.Tap("ShareCopyLink");
+        app.Wait(1);
+        Assert.Equal("", app.Platform.Clipboard);
+        app.AnswerParentalQuestion();
         app.Tap("close");
         app.Do(() => AppSharingManager.ShareResultCallback(ShareResult.NotShared, ""));
         Assert.EndsWith("&referrer=AppSharing", app.Platform.Clipboard);

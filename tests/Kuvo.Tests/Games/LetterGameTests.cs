@@ -30,6 +30,49 @@ public sealed class LetterGameTests
     }
 
     [Theory]
+    [InlineData("spoken-letters")]
+    [InlineData("spoken-numbers")]
+    [InlineData("letter-bucket")]
+    [InlineData("explore-letters-1")]
+    [InlineData("first-letter")]
+    [InlineData("typing")]
+    public void EveryLetterStandsOutOnItsCard(string productId)
+    {
+        using var app = new HeadlessApp();
+        app.OpenGame(productId);
+        var player = Player.For(app);
+        HashSet<(Color Letter, Color Card)> seen = [];
+        for (int move = 0; !player.IsDone && move < 60; move++)
+        {
+            player.Answer(right: move % 3 != 1);
+            foreach (var label in app.All<Label>().Where(label => label.Text.Length > 0))
+            {
+                if (label.Node.FindAbove<Panel>() is { Color: var card } && (card == Palette.White || card == Palette.Cream))
+                    seen.Add((label.Color, card));
+            }
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, pair => Assert.True(Palette.Contrast(pair.Letter, pair.Card) >= 3, $"{pair.Letter} on {pair.Card}"));
+    }
+
+    [Theory]
+    [InlineData(0xFFEAABAB)]
+    [InlineData(0xFFB2B2B2)]
+    [InlineData(0xFFFFDC3D)]
+    [InlineData(0xFFFF9000)]
+    [InlineData(0xFF2FBFB4)]
+    public void APaleColourIsDarkenedInItsOwnHue(uint pale)
+    {
+        var shade = ((Color)pale).LegibleOn(Palette.White);
+        ((Color)pale).ToHsv(out float hue, out float saturation, out _);
+        shade.ToHsv(out float shadeHue, out float shadeSaturation, out _);
+        Assert.InRange(Palette.Contrast(shade, Palette.White), 3, 3.3f);
+        Assert.Equal((hue, saturation), (shadeHue, shadeSaturation), (a, b) => Math.Abs(a.Item1 - b.Item1) < 2 && Math.Abs(a.Item2 - b.Item2) < 2);
+        Assert.Equal(Palette.Blue, Palette.Blue.LegibleOn(Palette.White));
+    }
+
+    [Theory]
     [MemberData(nameof(PlayThroughTests.Languages), MemberType = typeof(PlayThroughTests))]
     public void EveryExploredWordBeginsWithItsLetter(string edition, string language)
     {

@@ -122,6 +122,27 @@ public sealed class ProfileScreenTests : IDisposable
         app.OpenGame(Game);
     }
 
+    [Theory]
+    [InlineData(Family.Email, Family.Password, "", "ProfileErrorPasswordMismatch")]
+    [InlineData(Family.Email, Family.Password, "correct horsE", "ProfileErrorPasswordMismatch")]
+    [InlineData("", Family.Password, Family.Password, "ProfileErrorEmptyFields")]
+    [InlineData(Family.Email, "", "", "ProfileErrorEmptyFields")]
+    [InlineData("parent.example.org", Family.Password, Family.Password, "ProfileErrorEmailFormat")]
+    public void SignUpTellsAParentWhatIsWrongWithTheForm(string email, string password, string repeated, string problem)
+    {
+        using var app = home.Start("estonian");
+        app.WaitForMenu();
+        app.Do(app.Profiles.OpenLoginView);
+        app.Tap("ProfileSignup");
+        var form = app.Profiles.accountCreationView;
+        foreach (var (field, text) in (ReadOnlySpan<(InputField, string)>)[(form.emailSignUpText, email), (form.passwordSignUpText, password), (form.passwordRepeatSignUpText, repeated)])
+            app.TypeInto(field, text);
+        app.Tap("SignUpButton");
+        app.AcceptTerms();
+        app.Wait(0.5f);
+        Assert.Equal((I18n.GetText(problem), form), (form.signUpErrorMessage.Text, app.Profiles.OpenView));
+    }
+
     [Fact]
     public void TheTutorialFilmIsToldAndLeadsBackToTheChooser()
     {

@@ -12,8 +12,8 @@ public sealed partial class ParentalLockYear
 
     public static ParentalLockYear Build(Node main)
     {
-        var view = Dialog.Build(main, "ParentalQuestion", 640, 350, order: Order);
-        var left = view.Card.Child("Question").At(-138, 0);
+        var view = Dialog.Build(main, "ParentalQuestion", 620, 350, order: Order);
+        var left = view.Card.Child("Question").At(-132, 0);
         left.MenuText("ParentalLockTitle", Dialog.TitleSize).At(0, 128).Sized(310, 44);
         left.MenuText("ParentalLockText", Dialog.BodySize, bold: false).At(0, 78).Sized(300, 56);
         var slate = left.Plate(300, 84, SlateColor, radius: 22).At(0, -6);
@@ -27,7 +27,7 @@ public sealed partial class ParentalLockYear
         });
         question.confirmButton.OnTap(question.ConfirmIfRight);
 
-        var keypad = view.Card.Column(KeySpacing, lanes: 3).At(162, 2);
+        var keypad = view.Card.Column(KeySpacing, lanes: 3).At(156, 2);
         foreach (string digit in "1234567890".Select(character => $"{character}"))
         {
             if (digit == "0")

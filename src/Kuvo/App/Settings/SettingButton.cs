@@ -7,11 +7,13 @@ public sealed class SettingButton(Animator face) : Component
 
     public bool IsOn => face.GetBool(Toggle);
 
+    public const float Width = 290;
+
     public static SettingButton Build(Node list, string key, string picture)
     {
-        var row = list.Card(314, 52, Palette.Cream, radius: 18).Named(key);
+        var row = list.Card(Width, 52, Palette.Cream, radius: 18).Named(key);
         row.Picture(Art.Emoji(picture), 34).At(Edge.Left, 30, 0);
-        row.MenuText("Settings_" + key, Dialog.BodySize, align: Align.Left).At(-10, 0).Sized(180, 48);
+        row.MenuText("Settings_" + key, Dialog.BodySize, align: Align.Left).At(-8, 0).Sized(154, 48);
         var track = row.Plate(56, 32, Palette.Slate).At(Edge.Right, -40, 0);
         return row.Add(new SettingButton(track.DressAsSwitch(animator => animator.GetBool(Toggle))));
     }

@@ -3,8 +3,9 @@ namespace Kuvo;
 // The panel: the switches in two columns, and beneath them whichever links the edition and the deployment have.
 public sealed partial class Settings
 {
-    const float Gap = 10;
+    const float Gap = 10, PanelWidth = (2 * SettingButton.Width) + 40;
     const int LinkLanes = 4;
+    const float LinkWidth = 136;
 
     /// <summary>The picture of each row, in the order of <see cref="keys"/>.</summary>
     static readonly string[] Pictures =
@@ -14,11 +15,12 @@ public sealed partial class Settings
 
     public static Settings Build(Node main)
     {
-        var panel = Dialog.Build(main, "SettingsPanel", 700, 404);
+        // Narrow enough that the close button stays clear of the settings button in the corner.
+        var panel = Dialog.Build(main, "SettingsPanel", PanelWidth, 404);
         var settings = main.Child("SettingsScreen").Add(new Settings { panel = panel });
-        panel.Card.MenuText("SettingsTitle", Dialog.TitleSize).At(0, 172).Sized(440, 44);
-        panel.Card.Text($"Kuvo {KuvoApp.Version}", 13, Forms.Secondary, Align.Left, bold: false).At(-262, 172).Sized(110, 24);
-        var list = panel.Card.Child("List").At(0, -22).Sized(680, 340).Scrolling(Axis.Vertical, spacing: 14, padding: 4, centred: true).Content;
+        panel.Card.MenuText("SettingsTitle", Dialog.TitleSize).At(0, 172).Sized(380, 44);
+        panel.Card.Text($"Kuvo {KuvoApp.Version}", 13, Forms.Secondary, Align.Left, bold: false).At((-PanelWidth / 2) + 88, 172).Sized(110, 24);
+        var list = panel.Card.Child("List").At(0, -22).Sized(PanelWidth - 20, 340).Scrolling(Axis.Vertical, spacing: 14, padding: 4, centred: true).Content;
         settings.BuildSwitches(list.Column(Gap - 2, lanes: 2));
         settings.BuildLinks(list.Column(Gap + 2, padding: 4));
         panel.WithCloseButton(settings.Close);
@@ -60,6 +62,6 @@ public sealed partial class Settings
         void Page(string key, string address) => Link(key, address.Length > 0, () => Services.OpenUrl(address));
 
         Node Link(string key, bool isOffered, Action open, Color? color = null) =>
-            grid.TextButton(key, 150, color ?? Forms.Secondary, height: 50).OnTap(open).With(link => link.SetShown(isOffered));
+            grid.TextButton(key, LinkWidth, color ?? Forms.Secondary, height: 50).OnTap(open).With(link => link.SetShown(isOffered));
     }
 }

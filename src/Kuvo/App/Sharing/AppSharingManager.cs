@@ -22,7 +22,7 @@ public sealed class AppSharingManager : AppComponent
         panel.WithCloseButton(() => manager.ToggleSharePanel(false));
         var buttons = panel.ButtonRow();
         buttons.PromptButton("ShareButton").OnTap(manager.ShowLockScreen);
-        buttons.PromptButton("ShareCopyLink", Forms.Secondary).OnTap(CopyToClipboard).SetShown(Addresses.Store.Length > 0);
+        buttons.PromptButton("ShareCopyLink", Forms.Secondary).OnTap(() => gm.parentalLock.Ask(CopyToClipboard)).SetShown(Addresses.Store.Length > 0);
     }
 
     public static bool IsSecretGameOpen() => Services.Store.GetInt(SharedKey) == 1;
@@ -60,6 +60,7 @@ public sealed class AppSharingManager : AppComponent
             sm.PlaySpeech(guide.Clip("guide.gift"));
     }
 
+    /// <summary>The panel is the child's to open, but only a grown-up who has answered the question sends the link anywhere.</summary>
     public void ShowLockScreen() => gm.parentalLock.Ask(Share);
 
     public void Share()

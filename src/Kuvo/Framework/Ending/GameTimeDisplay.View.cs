@@ -10,7 +10,8 @@ public sealed partial class GameTimeDisplay
         panel.Plate(340, 250, Palette.Cream, radius: 34).At(0, -20);
         var icon = panel.Child("Icon").At(0, 112);
         var best = panel.Plate(304, 72, Palette.White).At(0, -92);
-        var (minutes, seconds) = Clock(panel.Child("Played").At(0, 4), 68, Palette.Blue);
+        var played = panel.Child("Played").At(0, 4);
+        var (minutes, seconds) = Clock(played, 68, Palette.Blue);
         var (bestMinutes, bestSeconds) = Clock(best.Child("Best").At(32, 0), 46, Palette.Ink);
         return canvas.Add(new GameTimeDisplay
         {
@@ -23,6 +24,9 @@ public sealed partial class GameTimeDisplay
             timeIcon = icon.Picture(Art.Emoji("stopwatch"), 120),
             recordIcon = icon.Picture(Art.Emoji("trophy"), 120),
             bigIconAnimator = Celebrating(icon).WhenTriggered(ResetTrigger, Motions.RestState),
+
+            // Without a best time beneath it, the played time keeps the middle of the card.
+            playedTimeAnimator = played.Animator().Add(Alone, new Motion().Y((0, AloneDrop))).Add(Paired, new Motion().Y((0.3f, 0, Ease.OutBack))),
             smallRecordIconAnimator = Celebrating(best.Picture(Art.Emoji("1st-place-medal"), 56).At(-114, 0)),
             pss = [main.Child("Confetti").At(0, 20).On(Layer.Effects).Add(Particles.Confetti())],
             timeSound = Sounds.Get("time"),

@@ -3,14 +3,15 @@ namespace Kuvo;
 /// <summary>Times the child's play and, at the end, shows it beside the best time ever of that game.</summary>
 public sealed partial class GameTimeDisplay : AppComponent
 {
-    const string SettingKey = "game_time", Activate = "Activate", ResetTrigger = "Reset";
+    const string SettingKey = "game_time", Activate = "Activate", ResetTrigger = "Reset", Alone = "Alone", Paired = "Paired";
+    const float AloneDrop = -46;
 
     /// <summary>Raised when the panel has finished its show, or at once when it is switched off.</summary>
     public readonly Signal finishedEvent = new();
 
     public required Label minutesText, secondsText, bestMinutesText, bestSecondsText;
     public required Node uiElements, bestTimeElements, timeIcon, recordIcon;
-    public required Animator bigIconAnimator, smallRecordIconAnimator;
+    public required Animator bigIconAnimator, smallRecordIconAnimator, playedTimeAnimator;
     public required List<ParticleSystem> pss;
     public AudioClip? timeSound, recordSound, celebrationSound;
 
@@ -39,6 +40,7 @@ public sealed partial class GameTimeDisplay : AppComponent
     public void SetBestTime(int seconds)
     {
         bestTimeElements.SetShown(seconds >= 0);
+        playedTimeAnimator.Play(seconds >= 0 ? Paired : Alone);
         Write(seconds, bestMinutesText, bestSecondsText);
     }
 

@@ -6,10 +6,13 @@ public sealed record LetterDeal(IReadOnlyList<GeneralSetObject> Entries, IReadOn
 /// <summary>Deals different entries in different colours, never asks one twice running, and keeps the look-alikes M and N apart.</summary>
 public sealed class LetterDraw(IReadOnlyList<GeneralSetObject> alphabet)
 {
-    static readonly Color[] colors =
+    /// <summary>Crimson, pink, dark purple, grey, yellow, green, blue, red, orange and ink, each dark enough on a white card not to look switched off.</summary>
+    public static readonly IReadOnlyList<Color> Colors =
     [
-        new(190, 27, 77), new(234, 171, 171), new(58, 37, 91), new(178, 178, 178), new(255, 220, 61),
-        new(12, 160, 21), new(28, 115, 226), new(245, 7, 7), new(255, 144, 0), new(0, 0, 0),
+        .. ((Color[])[
+            new(190, 27, 77), new(234, 171, 171), new(58, 37, 91), new(178, 178, 178), new(255, 220, 61),
+            new(12, 160, 21), new(28, 115, 226), Palette.Red, new(255, 144, 0), Palette.Ink,
+        ]).Select(color => color.LegibleOn(Palette.White)),
     ];
 
     string? previousLetter;
@@ -23,13 +26,13 @@ public sealed class LetterDraw(IReadOnlyList<GeneralSetObject> alphabet)
         var entries = shuffled[..Math.Min(tiles, shuffled.Count)];
         var asked = Rng.Pick(entries.FindAll(entry => entry.Text != previousLetter));
         Log.Info(previousLetter = asked.Text);
-        return new LetterDeal(entries, StaticFuncs.Shuffled(colors), asked);
+        return new LetterDeal(entries, StaticFuncs.Shuffled(Colors), asked);
     }
 
     /// <summary>For developers: the first tile holds the entry at this index and is asked; the others are random.</summary>
     public LetterDeal InOrder(int index, int tiles)
     {
         var asked = alphabet[index % alphabet.Count];
-        return new LetterDeal([asked, .. Enumerable.Range(1, tiles - 1).Select(_ => Rng.Pick(alphabet))], colors, asked);
+        return new LetterDeal([asked, .. Enumerable.Range(1, tiles - 1).Select(_ => Rng.Pick(alphabet))], Colors, asked);
     }
 }

@@ -7,6 +7,7 @@ public sealed class SignUpView : AccountView
 
     public override void ClearPasswords() => passwordSignUpText.Text = passwordRepeatSignUpText.Text = "";
 
+    /// <summary>The button always answers, so that a parent who left a field empty is told which rule the form breaks.</summary>
     protected override void Build()
     {
         var card = BuildFrame("ProfileSignup");
@@ -15,7 +16,7 @@ public sealed class SignUpView : AccountView
         passwordRepeatSignUpText = card.FieldAt("ProfileRepeatPassword", FormX, 8, FormWidth, masked: true);
         signUpErrorMessage = card.ErrorLabel(FormX, -52, FormWidth);
         card.TextButton("ProfileSignup", FormWidth).Named("SignUpButton").At(FormX, -116).OnTap(() => terms.Ask(() => SignUp().Forget()))
-            .Needing(emailSignUpText, passwordSignUpText, passwordRepeatSignUpText);
+            .SubmittedBy(emailSignUpText, passwordSignUpText, passwordRepeatSignUpText);
     }
 
     protected override void Back() => ppm.OpenLoginView();

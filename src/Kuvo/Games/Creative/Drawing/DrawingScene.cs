@@ -3,7 +3,8 @@ namespace Kuvo.Games;
 /// <summary>A large sheet, with the drawing tools above it and the picture's tools beside it.</summary>
 sealed class DrawingScene : CreativeScene<DrawingGameManager>
 {
-    const float SheetScale = 16.8f, ToolRow = 83, TileSize = 24.5f;
+    // The sheet leaves the bottom left corner to Kuvo, who flies in there to speak.
+    const float SheetScale = 15.6f, ToolRow = 83, TileSize = 24.5f;
     const int TileSide = 320;
 
     static readonly Color[] Colors =
@@ -17,7 +18,7 @@ sealed class DrawingScene : CreativeScene<DrawingGameManager>
     protected override void Build(DrawingGameManager game)
     {
         Studio(game, musicY: -72);
-        var sheet = Container.Card(275, 157, radius: 5).With(card => card.Get<Panel>().Lip = 2).At(-6, -13).Child("Sheet").Scaled(SheetScale).With(new SpriteRenderer()).With(new BoxCollider());
+        var sheet = Container.Card(256, 146, radius: 5).With(card => card.Get<Panel>().Lip = 2).At(2, -13).Child("Sheet").Scaled(SheetScale).With(new SpriteRenderer()).With(new BoxCollider());
         game.canvas = sheet.Add(new DrawableObject { MainController = game });
         var ui = game.UIController = Container.Add(new UIUtils
         {

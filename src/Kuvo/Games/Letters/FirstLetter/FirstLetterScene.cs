@@ -17,7 +17,7 @@ sealed class FirstLetterScene : GameScene<LetterStartManager>
         word.Text("", 34).Sized(200, 52).Get<Label>().Wraps = false;
         game.wordHolder = Triggered(word, LetterStartManager.SlideIn, new Motion().X((0, 260), (0.6f, 0, Ease.OutBack)).Alpha((0, 0), (0.2f, 1)));
         game.letterHolders = Container.Fill(4, (counter, i) => Tile(counter, i, game));
-        game.letterColors = [Palette.Red, Palette.Blue, Palette.Green, Palette.Violet, Palette.Ink];
+        game.letterColors = [.. ((Color[])[Palette.Red, Palette.Blue, Palette.Green, Palette.Violet, Palette.Ink]).Select(color => color.LegibleOn(Palette.Cream))];
 
     }
 

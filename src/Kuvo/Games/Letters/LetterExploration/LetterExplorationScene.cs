@@ -5,7 +5,7 @@ sealed class LetterExplorationScene(string set) : GameScene<AlphabetManager>
 {
     const float RowWidth = 322, Spacing = 6;
 
-    static readonly Color[] colors = [Palette.Red, Palette.Blue, Palette.Green, Palette.Violet, Palette.Orange, Palette.Teal, Palette.Red];
+    static readonly Color[] colors = [.. ((Color[])[Palette.Red, Palette.Blue, Palette.Green, Palette.Violet, Palette.Orange, Palette.Teal, Palette.Red]).Select(color => color.LegibleOn(Palette.White))];
 
     protected override void Build(AlphabetManager game)
     {

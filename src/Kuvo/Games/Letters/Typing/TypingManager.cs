@@ -136,7 +136,7 @@ public sealed class TypingManager : BaseSessionedGameManager
     /// <summary>A string shown one character to a cell.</summary>
     public sealed class TypingTextAsList(IReadOnlyList<Label> cells)
     {
-        public static readonly Color Red = new(255, 0, 0);
+        public static readonly Color Red = Palette.Red.LegibleOn(Palette.Cream);
 
         public IReadOnlyList<Label> Cells => cells;
 
