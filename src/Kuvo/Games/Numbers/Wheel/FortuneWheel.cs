@@ -164,7 +164,7 @@ public sealed class FortuneWheel : AppComponent
     {
         while (!userInteracted)
         {
-            for (int shown = 0; shown < 2; shown++)
+            for (int shown = 0; shown < 2 && !userInteracted; shown++)
             {
                 tutorialAnimator.Node.Show();
                 tutorialAnimator.Play(SwipeHint);

@@ -12,7 +12,7 @@ public sealed class MultiplicationWheelGameManager : BaseSessionedGameManager
     public const int LaterTasksAmount = 5;
 
     /// <summary>The manager of the running wheel game, for the spinner.</summary>
-    public static MultiplicationWheelGameManager? Instance { get; private set; }
+    public static MultiplicationWheelGameManager? Instance { get => AppScope.Shared<Running>().Game; private set => AppScope.Shared<Running>().Game = value; }
 
     /// <summary>Questions a round: the scene's number in round 1, five after it.</summary>
     public int tasksAmount = 3;
@@ -296,6 +296,11 @@ public sealed class MultiplicationWheelGameManager : BaseSessionedGameManager
         pair.answerButton.Pressed.Clear();
         pair.answer.Color = correctColor;
         ResetSelectedTextPair();
+    }
+
+    sealed class Running
+    {
+        public MultiplicationWheelGameManager? Game { get; set; }
     }
 
     IEnumerable<Wait> EndSessionWithDelay()

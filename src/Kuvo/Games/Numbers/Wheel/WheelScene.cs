@@ -30,9 +30,12 @@ sealed class WheelScene : GameScene<MultiplicationWheelGameManager>
         dial.confirmButton!.At(0, -96);
         game.dialContainer.Hide();
 
+        // The stars that stream from a turning wheel are smaller than a round's.
+        var thrower = StarsCelebration.Build(wheel);
+        (thrower.stars.Burst, thrower.stars.Size, thrower.stars.Lifetime) = (0, (5, 11), 1.2f);
         game.fortuneWheel = wheel.Add(new FortuneWheel
         {
-            starsThrower = StarsCelebration.Build(wheel),
+            starsThrower = thrower,
             tutorialAnimator = SwipeHint(wheel, out var trail),
             tutorialTrail = trail,
             wheelSpinSound = Sounds.Get("wheel/tick"),
