@@ -1,4 +1,5 @@
 using Kuvo.Games;
+using Kuvo.Games.Multiplication;
 
 namespace Kuvo;
 
@@ -21,6 +22,7 @@ public static class GameList
         .. FingersEntries.All(),
         .. Games.Train.TrainEntries.All(),
         .. ComparisonEntries.All(),
+        .. WheelEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),

@@ -51,6 +51,9 @@ public sealed class BackButton : Button
 
     public void SetOnClickEvent(Action action) => OnClickEvent = action;
 
+    /// <summary>What a completed press does now, so that a game can tell whether its own action is still in place.</summary>
+    public Action? ClickAction => OnClickEvent;
+
     public void SetEnableBlock(bool enable)
     {
         blockEnabled = enable;

@@ -227,6 +227,19 @@ public abstract partial class BaseSessionedGameManager : GameManager
         nextRound = Run(StartNewSessionWithDelay(SESSION_START_DELAY));
     }
 
+    /// <summary>Drops a game that the child left for its start screen: no round stays open and nothing pending starts one.</summary>
+    protected void AbandonGame()
+    {
+        canPlayDelay?.Stop();
+        nextRound?.Stop();
+        (sessionCounter, isRoundOpen, canPlay) = (0, false, false);
+        gm.gameTimeDisplay.PauseTiming();
+        if (!isProgressBarDisabled)
+            pbm.InitializeProgressBar(SESSION_COUNT);
+        DeactivateObject(gm.dimmer);
+        DeactivateObject(gm.soundReplayButton);
+    }
+
     /// <summary>Counts a new round as open; a game that runs its rounds without the base's question calls it in place of <see cref="StartNewSession"/>.</summary>
     protected void OpenRound() => (sessionCounter, isRoundOpen) = (sessionCounter + 1, true);
 
