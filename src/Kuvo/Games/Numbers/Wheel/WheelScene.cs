@@ -4,7 +4,7 @@ namespace Kuvo.Games.Multiplication;
 sealed class WheelScene : GameScene<MultiplicationWheelGameManager>
 {
     public const int Places = 10, Rounds = 3, FirstRoundQuestions = 3;
-    const float OuterSize = 180, MiddleSize = 112, HubSize = 46, FactorRadius = 41, ProductRadius = 73, BallSize = 48, BallStep = 62;
+    const float OuterSize = 180, MiddleSize = 112, HubSize = 46, FactorRadius = 41, ProductRadius = 73, BallSize = 44, BallStep = 52;
     static readonly Vector2 WheelPlace = new(-6, -2), DialPlace = new(128, 18);
 
     protected override void Build(MultiplicationWheelGameManager game)
@@ -41,7 +41,7 @@ sealed class WheelScene : GameScene<MultiplicationWheelGameManager>
             wheelSpinSound = Sounds.Get("wheel/tick"),
         });
 
-        game.numberSelectionView = Root.Child("NumberChoice").At(BesideKuvo, -6).Hidden();
+        game.numberSelectionView = Root.Child("NumberChoice").At(BesideKuvo + 6, -6).Hidden();
         game.numberBalls = [.. Enumerable.Range(1, Places).Select(number => Ball(game.numberSelectionView, number, game))];
     }
 
