@@ -7,7 +7,7 @@ public sealed class ComparisonTests
     {
         // At the counting level the game's own reset to 0 at a round start once sounded as a wrong dial.
         using var app = new HeadlessApp();
-        var game = app.OpenGame<NumbersComparisonManager>("numbers-comparison-counting");
+        var game = app.OpenGame<NumbersComparisonManager>("counting-comparison");
         var player = Player.For(app);
         for (app.WaitUntil(() => game.canPlay); game.sessionCounter < 2; app.WaitUntil(() => player.CanMove || game.sessionCounter == 2))
         {

@@ -6,7 +6,7 @@ static class ComparisonEntries
     public static GameSettings[] All() =>
     [
         Entry("numbers-comparison", 560, 2),
-        Entry("numbers-comparison-counting", 780, NumbersComparisonManager.CountingLevel),
+        Entry("counting-comparison", 780, NumbersComparisonManager.CountingLevel),
     ];
 
     static GameSettings Entry(string id, int difficulty, int level) => new()
