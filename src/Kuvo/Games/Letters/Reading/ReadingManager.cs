@@ -48,6 +48,11 @@ public sealed class ReadingManager : BaseSessionedGameManager
 
     protected override void Setup()
     {
+        var content = LetterWords.Of(Content);
+        wordSets = [.. from pair in Content.Script.Sets("look-alikes")
+                       let word = content.Word(pair.Key)
+                       select new WordSet(word.Text.ToUpperInvariant(), pair.Words.ToUpperInvariant(), word.Sprite, word.Audio)];
+        (gameStartClip, roundStartSound, rightAnswerSound) = (Content.Clip("intro"), Content.Clip("instruction"), Content.Clip("praise"));
         if (gm.IsFromRestart)
             gameStartClip = null;
         order = StaticFuncs.Shuffled(wordSets);

@@ -9,12 +9,6 @@ sealed class ReadingScene : GameScene<ReadingManager>
         game.objectHolders = Container.Child("Round").At(BesideKuvo, 0).Fading().Hidden().Animated(ReadingManager.ChangeState, Motions.SwapOut(backAt: 2.1f));
         var picture = game.objectHolders.Plate(104, 92, Palette.Cream, radius: 20).At(0, 26).On(Layer.Foreground).Picture(null, 76);
         game.wordHolder = [picture, Word(game, ReadingManager.RightWord, -63), Word(game, ReadingManager.WrongWord, 63)];
-
-        var content = LetterWords.BuiltIn();
-        game.wordSets = [.. from pair in Script.Sets("look-alikes")
-                            let word = content.Word(pair.Key)
-                            select new ReadingManager.WordSet(word.Text.ToUpperInvariant(), pair.Words.ToUpperInvariant(), word.Sprite, word.Audio)];
-        (game.gameStartClip, game.roundStartSound, game.rightAnswerSound) = (Script.Clip("intro"), Script.Clip("instruction"), Script.Clip("praise"));
     }
 
     static Node Word(ReadingManager game, int index, float x)
