@@ -30,6 +30,18 @@ public sealed class ContentBuildTests : IDisposable
         Assert.StartsWith(temp["content/" + file] + problem, Assert.Single(Build()));
     }
 
+    [Theory]
+    [InlineData("Це [[moj'i:]]?", "Це [[moj'i:_:_:]]")]
+    [InlineData("Де [[moj'i:]] вуха?", "Де [[moj'i:]] вуха?")]
+    [InlineData("Скільки [[REtS'Ej]]! Кожна", "Скільки [[REtS'Ej_:_:]] Кожна")]
+    [InlineData("частини [[mEn'E]], яку", "частини [[mEn'E_]] яку")]
+    [InlineData("[[a]] і [[b]]", "[[a]] і [[b]]")]
+    [InlineData("Так, це вуха!", "Так, це вуха!")]
+    public void APunctuationMarkAfterPhonemesBecomesAPauseThatIsNotSpoken(string spoken, string given)
+    {
+        Assert.Equal(given, SpeechSources.PauseInPhonemes(spoken));
+    }
+
     [Fact]
     public void OnlyWhatChangedIsMadeAgainAndARecordingReplacesTheVoice()
     {

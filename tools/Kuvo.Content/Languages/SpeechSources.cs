@@ -1,9 +1,10 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Kuvo.Content;
 
 /// <summary>A clip for every spoken line: the recording "SCRIPT/KEY.wav" (or "SCRIPT/LIST/KEY.wav") beside the script, else the language's voice.</summary>
-public sealed class SpeechSources(Folders folders, LanguageSources languages, Cache cache)
+public sealed partial class SpeechSources(Folders folders, LanguageSources languages, Cache cache)
 {
     const int BitsPerSecond = 28000;
     const float Loudness = 0.17f, Peak = 0.8f;
@@ -35,8 +36,9 @@ public sealed class SpeechSources(Folders folders, LanguageSources languages, Ca
         if (File.Exists(recording))
             return new Product(pack, entry, recording, $"recording 1 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Read(File.ReadAllBytes(recording))));
 
-        line = line with { Spoken = lexicon.Apply(file.Language, line.Spoken!) };
-        string voice = languages.Setting(file.Language, "voice"), recipe = $"speech 1 {voice} {line.Spoken}";
+        string voice = languages.Setting(file.Language, "voice");
+        line = line with { Spoken = PauseInPhonemes(lexicon.Apply(file.Language, line.Spoken!)) };
+        string recipe = $"speech 1 {voice} {line.Spoken}";
         string key = Product.Hash(Encoding.UTF8.GetBytes(recipe)), phonemeKey = key + ".phonemes";
         synthesised.Add((file, line, phonemeKey));
         var ordered = cache.Has(key) ? null : synthesiser.Order(voice, line.Spoken!);
@@ -48,4 +50,14 @@ public sealed class SpeechSources(Folders folders, LanguageSources languages, Ca
         })
         { SourceLine = line.Number };
     }
+
+    /// <summary>
+    /// The voice names a punctuation mark that follows inline phonemes aloud ("comma"), so the mark becomes a pause inside them:
+    /// a short one for a comma, a longer one at the end of a sentence.
+    /// </summary>
+    public static string PauseInPhonemes(string spoken) =>
+        PhonemesThenMark().Replace(spoken, mark => mark.Groups["mark"].Value[0] is ',' or ';' or ':' ? "_]] " : "_:_:]] ").TrimEnd();
+
+    [GeneratedRegex(@"\]\]\s*(?<mark>[,;:]|[.!?…]+)\s*")]
+    private static partial Regex PhonemesThenMark();
 }
