@@ -47,14 +47,22 @@ public sealed class ColouringTests : IDisposable
     }
 
     [Fact]
-    public void OneTapPaintsBothPartsOfARegionAndWrongTapsCountOnceASecond()
+    public void OneTapPaintsBothPartsOfARegionAndEveryWrongTapWobblesButCountsOnceASecond()
     {
         var record = game.coloringImagesData[0];
         var (first, second) = (record.imagePieces[0], record.imagePieces[1].position);
         app.Do(() => game.SelectImage(record with { imagePieces = [first with { childPositions = [new(second.x - first.position.x, second.y - first.position.y)] }] }));
         app.Wait(0.5f);
-        foreach (var place in new[] { second, second, first.position })
+        var bucket = game.tools.colorHolders[0];
+        var wobbles = new[] { second, second, first.position }.Select(place =>
+        {
             app.Tap(Page.Node.ToWorld(place.ToVector()));
+            app.Wait(0.1f);
+            float turn = bucket.Pose.Rotation;
+            app.Wait(0.7f);
+            return turn != 0;
+        });
+        Assert.Equal([true, true, false], wobbles);
         app.Wait(0.5f);
         Assert.Equal(first.color.ToColor(), Page.Texture.Pixels[Page.Texture.PixelAt(second.ToVector())!.Value]);
         Assert.Equal((1, 2), (game.wrongAnswerCounter, game.imagesCompletedInCurrentSession));

@@ -51,7 +51,9 @@ public sealed class FreeDrawingTests : IDisposable
         app.Do(() => game.SetCurrentDrawingImage(picture, mergeLayers: false));
         app.Tap(Vector2.Zero);
         app.Tap("stamp");
+        app.Sounded.Clear();
         app.Tap("emoji/red-heart");
+        Assert.Equal((StampLogic.TryState, Sounds.Click), (app.Find("emoji/red-heart")!.Animator().State, app.Sounded.SingleOrDefault()));
         app.Wait(1);
         Assert.Equal(2, game.canvas.StepCount);
         app.Press(app.Find("emoji/red-heart")!.WorldPosition);

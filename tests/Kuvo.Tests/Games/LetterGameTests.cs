@@ -145,6 +145,28 @@ public sealed class LetterGameTests
     }
 
     [Fact]
+    public void FirstLetterShowsItsBoardDimmedWhileKuvoSpeaksAndTakesTheRightLetterAfterAnyRunOfTaps()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<LetterStartManager>("first-letter");
+        var tiles = game.letterHolders.ConvertAll(holder => holder.Children[0]);
+        app.Wait(1);
+        Assert.Equal((false, true), (game.canPlay, app.Spoken.Contains(game.gameStartClip!)));
+        Assert.All(tiles, tile => Assert.True(tile.IsActive && tile.Alpha is > 0.3f and < 0.6f));
+
+        for (int tap = 0; tap < 48 && game.sessionCounter <= 2; tap++)
+        {
+            app.Tap(tiles[tap % tiles.Count].WorldPosition);
+            app.Wait(1.6f);
+        }
+
+        Assert.Equal(3, game.sessionCounter);
+        Player.For(app).WaitForTurn();
+        app.Wait(0.5f);
+        Assert.All(tiles, tile => Assert.Equal(1, tile.Alpha));
+    }
+
+    [Fact]
     public void ReadingLocksAfterAMistakeAndSpeaksEachWordOnce()
     {
         using var app = new HeadlessApp();

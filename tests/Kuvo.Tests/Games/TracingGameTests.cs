@@ -54,7 +54,7 @@ public sealed class TracingGameTests
         using var app = new HeadlessApp("estonian");
         var game = app.OpenGame<ObjectTracingManager>("trace-outlines");
         Player.For(app).Answer(right: false);
-        Assert.Equal((1, 0), (game.wrongAnswerCounter, game.incorrectAnswerList.Count));
+        Assert.Equal((1, 0, Motions.WrongState), (game.wrongAnswerCounter, game.incorrectAnswerList.Count, game.Shape!.Node.Animator().State));
         Assert.Contains(game.traceFailedClip, app.Sounded);
 
         var pictures = PlayShapes(app, game);

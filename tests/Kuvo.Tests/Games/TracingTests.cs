@@ -60,6 +60,21 @@ public sealed class TracingTests : IDisposable
         Assert.True(stroke.isFinished);
     }
 
+    /// <summary>A press that lands just beyond the start area, straight behind the stroke or beside it, is as good as one inside.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    [InlineData(90)]
+    public void APressAtTheEdgeOfTheStartAreaTracesTheStroke(float angle)
+    {
+        var stroke = Show("I").parts[0];
+        var route = stroke.Route();
+        var behind = Vector2.Transform(Vector2.Normalize(route[0] - route[2]), Matrix3x2.CreateRotation(float.DegreesToRadians(angle)));
+        var press = stroke.start.WorldPosition + (behind * (TracableLetterPart.AreaRadius + 0.05f));
+        app.Drag([press, .. route]);
+        Assert.True(stroke.isFinished);
+    }
+
     [Fact]
     public void StrokesTakeTurnsAndOnlyTwoClipsAreSpoken()
     {

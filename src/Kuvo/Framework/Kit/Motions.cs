@@ -18,7 +18,9 @@ public static class Motions
     public static Motion Bounce(float height) =>
         new Motion().Y((0.2f, height, Ease.Out), (0.4f, 0, Ease.In), (0.52f, height / 3, Ease.Out), (0.64f, 0, Ease.In)).Scale((0.2f, 1.18f), (0.64f, 1)).Turn((0.1f, 0));
 
-    public static Motion Wobble() => new Motion().Turn((0.1f, 9), (0.26f, -8), (0.42f, 5), (0.56f, -3), (0.7f, 0)).Scale((0.1f, 1)).Y((0.1f, 0));
+    /// <summary>The gentle shake of a wrong answer; large things turn less, by <paramref name="share"/>.</summary>
+    public static Motion Wobble(float share = 1) =>
+        new Motion().Turn((0.1f, 9 * share), (0.26f, -8 * share), (0.42f, 5 * share), (0.56f, -3 * share), (0.7f, 0)).Scale((0.1f, 1)).Y((0.1f, 0));
 
     /// <summary>A slow swell that invites a tap.</summary>
     public static Motion Pulse(float scale = 1.07f, float seconds = 1.6f) => new Motion().Scale((0, 1), (seconds / 2, scale), (seconds, 1)).Looping();

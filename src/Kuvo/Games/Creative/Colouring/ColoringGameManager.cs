@@ -35,13 +35,14 @@ public sealed class ColoringGameManager : BaseSessionedGameManager
         sm.BubblePopSound();
     }
 
+    /// <summary>Every wrong tap wobbles the chosen bucket; only one a second sounds and counts.</summary>
     public void OnWrongAnswer()
     {
+        tools.PlayWrongAnswerColorAnim();
         if (!worngAnserIsReady)
             return;
         OnIncorrectAnswer();
         worngAnserIsReady = false;
-        tools.PlayWrongAnswerColorAnim();
         After(WrongAnswerCooldown, () => worngAnserIsReady = true);
     }
 

@@ -74,7 +74,7 @@ sealed class DrawingScene : CreativeScene<DrawingGameManager>
     {
         var pens = Bar(Colors, (row, color) => Swatch(row, color).OnTap(() => game.SetAsDrawingColor(color), silent: true));
         var buckets = Bar(Colors.Where(color => color != CanvasPixels.Black), (row, color) => Swatch(row, color).OnTap(() => game.SetAsFillingColor(color), silent: true));
-        var stamps = Bar(Stamps, (row, name) => row.Picture(Art.Emoji(name), TileSize).With(new Button()).With(new StampLogic { game = game, stamp = Art.Emoji(name)! }));
+        var stamps = Bar(Stamps, (row, name) => StampLogic.Lifting(row.Picture(Art.Emoji(name), TileSize)).With(new Button()).With(new StampLogic { game = game, stamp = Art.Emoji(name)! }));
         ui.bars = [pens, buckets, stamps];
         ui.toolMark = Container.Plate(ToolSize + 6, ToolSize + 6, Palette.White).At(-112, ToolRow);
         ui.brushTool = Tool("pen", Palette.Teal, -112, ToolRow, () => ui.ActivateHideColorBar(pens));

@@ -12,6 +12,9 @@ public sealed class LetterStartManager : BaseSessionedGameManager
     public const string ContentLabel = "FirstLetterGame", SwitchState = "switchState", SlideIn = "DoSlideIn", FlyIn = "FlyIn", FlyOut = "FlyOut";
     const float QuestionDelay = 0.5f, FlyOutDelay = 1, SlideTime = 0.75f, LastRoundDelay = 2.5f;
 
+    /// <summary>How the letters look until the child may tap them: there, but resting.</summary>
+    const float DimmedAlpha = 0.45f, BrightenTime = 0.25f;
+
     /// <summary>Letters that sound too alike to be offered together.</summary>
     static readonly Dictionary<string, string> LETTER_EXCLUSIONS = new() { ["K"] = "G", ["P"] = "B", ["T"] = "D", ["G"] = "K", ["B"] = "P", ["D"] = "T" };
 
@@ -26,6 +29,9 @@ public sealed class LetterStartManager : BaseSessionedGameManager
 
     string[] ALPHABET = [];
     List<WordSet> remainingWordSets = [];
+
+    /// <summary>The first round is dealt while Kuvo introduces the game, so that the child sees what is coming.</summary>
+    bool isDealtAhead;
 
     public WordSet correctSet { get; private set; } = null!;
 
@@ -73,7 +79,35 @@ public sealed class LetterStartManager : BaseSessionedGameManager
         base.Setup();
     }
 
+    protected override void StartGame()
+    {
+        Deal();
+        isDealtAhead = true;
+        base.StartGame();
+    }
+
     protected override void StartNewSession()
+    {
+        if (!isDealtAhead)
+            Deal();
+        isDealtAhead = false;
+        DeactivateObject(gm.dimmer);
+        DoEventWithDelay(base.StartNewSession, QuestionDelay);
+    }
+
+    protected override void SetCanPlay()
+    {
+        base.SetCanPlay();
+        foreach (var card in letterHolders.ConvertAll(holder => holder.Children[0]))
+            Run(Brighten(card));
+    }
+
+    static IEnumerable<Wait> Brighten(Node card)
+    {
+        yield return Wait.Over(BrightenTime, t => card.Alpha = float.Lerp(DimmedAlpha, 1, t));
+    }
+
+    void Deal()
     {
         // The developer panel can ask for more rounds than there are words.
         if (remainingWordSets.Count == 0)
@@ -89,12 +123,10 @@ public sealed class LetterStartManager : BaseSessionedGameManager
         foreach (var (holder, letter, color) in letterHolders.Zip(DrawLetters(correctSet.FirstLetter, ALPHABET, letterHolders.Count), StaticFuncs.Shuffled(letterColors)))
         {
             (LabelOf(holder).Text, LabelOf(holder).Color) = (letter, color);
+            holder.Children[0].Alpha = DimmedAlpha;
             holder.Show();
             holder.Animator().SetTrigger(FlyIn);
         }
-
-        DeactivateObject(gm.dimmer);
-        DoEventWithDelay(base.StartNewSession, QuestionDelay);
     }
 
     IEnumerable<Wait> ShowWord()

@@ -14,7 +14,9 @@ public static class ShapeBuilder
         var path = paths[i];
         var stroke = shape.Child($"Stroke{i + 1}");
         var bounds = Box.Enclosing([.. path.Points]);
-        stroke.Add(new BoxCollider { Offset = bounds.Centre, Size = bounds.Size + new Vector2(2 * TracableLetterPart.AreaRadius) });
+
+        // The stroke takes every press that its start area counts as inside, on every side.
+        stroke.Add(new BoxCollider { Offset = bounds.Centre, Size = bounds.Size + new Vector2(2 * TracableLetterPart.AreaReach) });
         var part = stroke.Add(new TracableLetterPart
         {
             path = path,

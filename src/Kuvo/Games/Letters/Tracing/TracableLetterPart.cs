@@ -5,6 +5,9 @@ public sealed class TracableLetterPart : Component, IPointerHandler
 {
     /// <summary>The start and end areas are wider than the corridor, as small hands land and stop roughly.</summary>
     public const float AreaRadius = 20;
+
+    /// <summary>How far from its centre a press still counts as in the start or end area.</summary>
+    public const float AreaReach = AreaRadius + AreaTolerance;
     const float AreaTolerance = 0.1f, ArrowFade = 0.2f, ArrowStay = 1, ArrowInterval = 0.1f;
     const int FailuresBeforeHint = 4;
 
@@ -177,7 +180,7 @@ public sealed class TracableLetterPart : Component, IPointerHandler
         yield return Wait.Over(ArrowFade, t => arrow.Color = Palette.White.Faded(1 - t));
     }
 
-    bool IsFingerIn(Node area) => Vector2.Distance(Finger, area.WorldPosition) < AreaRadius + AreaTolerance;
+    bool IsFingerIn(Node area) => Vector2.Distance(Finger, area.WorldPosition) < AreaReach;
 
     void SetCurrent(bool current)
     {

@@ -7,6 +7,9 @@ public abstract class TracingGameManager : BaseSessionedGameManager
     const float FastSpeed = 30;
     const float ShapeLeaveTime = 0.2f;
 
+    /// <summary>A whole shape is large: it shakes its head at a slip by less than a card would.</summary>
+    const float ShapeWobble = 0.4f;
+
     public AudioSource audioSource = null!;
     public float pitchMin = 1, pitchMax = 1.5f, stopDelay = 0.25f, lineWidth = 16, letterAudioClipsDelay;
     public Func<Node, SwipeTrail> trailTemplate = null!;
@@ -45,6 +48,7 @@ public abstract class TracingGameManager : BaseSessionedGameManager
         StopTraceSound();
         Shape = shape;
         shape.Init(letterAudioClipsDelay);
+        shape.Node.Animated(Motions.WrongState, Motions.Wobble(ShapeWobble));
         shape.letterCompletedEvent.Add(OnLetterCompleted);
         if (hideEndSessionStars)
             shape.tracingCompletedEvent.Add(OnTracingCompleted);
@@ -93,6 +97,7 @@ public abstract class TracingGameManager : BaseSessionedGameManager
 
     void OnTraceFailed()
     {
+        Shape?.Node.Animator().Play(Motions.WrongState);
         if (incorrectSound is not null)
             OnIncorrectAnswer();
     }
