@@ -9,7 +9,7 @@ public sealed class GridSquare : AppComponent
     public static readonly Color redColor = new(209, 24, 24, 255), defaultColor = new(116, 140, 169, 255);
 
     /// <summary>The faces of a given cell, of the selected cell and of a wrong picture.</summary>
-    static readonly Color GivenFace = 0xFFE4ECF5, SelectedFace = 0xFFFFE7A3, WrongFace = Palette.Mix(Palette.White, redColor, 0.3f);
+    static readonly Color GivenFace = 0xFFE4ECF5, SelectedFace = 0xFFFFE7A3, WrongFace = Palette.Mix(Palette.White, redColor, 0.35f);
 
     public Label numberText = null!;
 
@@ -138,7 +138,7 @@ public sealed class GridSquare : AppComponent
 
     void Paint()
     {
-        var face = isGiven ? GivenFace : isSelected && !hasDefaultValue ? SelectedFace : normalColor == redColor ? WrongFace : normalColor;
+        var face = isGiven ? GivenFace : normalColor == redColor ? WrongFace : isSelected && !hasDefaultValue ? SelectedFace : normalColor;
         (Face.Color, Face.LipColor, Face.Lip) = (face, Palette.LipOf(face), isGiven ? 0 : Math.Min(Node.Size.Y * 0.06f, 3));
     }
 }

@@ -6,9 +6,9 @@ sealed class SudokuScene(SudokuVariant variant) : GameScene<SudokuManager>
     /// <summary>The fruits that stand for 1 to 4 in picture mode.</summary>
     public static readonly string[] Fruits = ["red-apple", "banana", "grapes", "pear"];
 
-    const float BoardSide = 178, BoardX = -13, KeypadX = 130, KeypadSide = 84, KuvoHeight = 52;
+    const float BoardSide = 178, BoardX = -13, KeypadX = 130, KeypadSide = 84, KuvoHeight = 50;
     const float NumberShare = 0.72f, PictureShare = 0.8f, KeyNumberShare = 0.62f;
-    static readonly Vector2 KuvoPlace = new(-148, -70), TooltipIconPlace = new(-145, 40), TooltipPlace = new(-145, -6), TooltipSize = new(62, 58);
+    static readonly Vector2 KuvoPlace = new(-148, -74), TooltipIconPlace = new(-145, 40), TooltipPlace = new(-145, -8), TooltipSize = new(62, 76);
     static readonly Color[] BoxTints = [0xFFEAF4FB, 0xFFFFF3D9];
 
     protected override bool KuvoStays => false;
