@@ -8,7 +8,7 @@ sealed class SudokuScene(SudokuVariant variant) : GameScene<SudokuManager>
 
     const float BoardSide = 178, BoardX = -13, KeypadX = 130, KeypadSide = 84, KuvoHeight = 50;
     const float NumberShare = 0.72f, PictureShare = 0.8f, KeyNumberShare = 0.62f;
-    static readonly Vector2 KuvoPlace = new(-148, -74), TooltipIconPlace = new(-145, 40), TooltipPlace = new(-145, -8), TooltipSize = new(62, 76);
+    static readonly Vector2 KuvoPlace = new(-148, -74), TooltipIconPlace = new(-145, 40), TooltipPlace = new(-143, -10), TooltipSize = new(58, 72);
     static readonly Color[] BoxTints = [0xFFEAF4FB, 0xFFFFF3D9];
 
     protected override bool KuvoStays => false;
