@@ -30,6 +30,8 @@ public static class GameList
         .. SizesEntries.All(),
         .. KuvoPartsEntries.All(),
 
+        .. SudokuEntries.All(),
+
         .. CreativeEntries.All(),
     ];
 }
