@@ -23,14 +23,13 @@ public static class GameList
         .. Games.Train.TrainEntries.All(),
         .. ComparisonEntries.All(),
         .. WheelEntries.All(),
+        .. SudokuEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
         .. FindShapeEntries.All(),
         .. SizesEntries.All(),
         .. KuvoPartsEntries.All(),
-
-        .. SudokuEntries.All(),
 
         .. CreativeEntries.All(),
     ];
