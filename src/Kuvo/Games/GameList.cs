@@ -23,6 +23,7 @@ public static class GameList
         .. Games.Train.TrainEntries.All(),
         .. ComparisonEntries.All(),
         .. WheelEntries.All(),
+        .. SudokuEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),

@@ -38,11 +38,11 @@ public static class Motions
     /// <summary>Plays the motion whenever the node is shown.</summary>
     public static Node Playing(this Node node, Motion motion) => node.With(new Animator { RestartsWhenShown = true }.Add("play", motion));
 
-    /// <summary>Gives the node a bounce with sparkle for a right answer and a gentle wobble for a wrong one.</summary>
-    public static Node WithFeedback(this Node node)
+    /// <summary>Gives the node a bounce with sparkle for a right answer and a gentle wobble for a wrong one; one packed among others bounces in place.</summary>
+    public static Node WithFeedback(this Node node, bool inPlace = false)
     {
         var sparkle = node.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
-        return node.Animated(RightState, Bounce(node.Size.Y * 0.25f).At(0, sparkle.Play)).Animated(WrongState, Wobble());
+        return node.Animated(RightState, Bounce(inPlace ? 0 : node.Size.Y * 0.25f).At(0, sparkle.Play)).Animated(WrongState, Wobble());
     }
 
     public static Node WithSwirl(this Node node) => node.Animated(SwirlState, new Motion().Turn((0, 0), (0.5f, -360)));
