@@ -30,6 +30,8 @@ public static class GameList
         .. FindShapeEntries.All(),
         .. SizesEntries.All(),
         .. KuvoPartsEntries.All(),
+        .. MemoryEntries.All(),
+        .. SocksEntries.All(),
 
         .. CreativeEntries.All(),
     ];
