@@ -48,7 +48,7 @@ public sealed class MemoryTests
     public void AtTheFirstLevelEachFoundThingIsNamedAndTheRoundEndsOnceAfterIt()
     {
         using var app = new HeadlessApp("english");
-        var game = app.OpenGame<MemoryManager>("memory-egg", level: 0);
+        var game = app.OpenGame<MemoryManager>("memory-two", level: 0);
         var player = Player.For(app);
         player.WaitForTurn();
         while (game.cards.Count(card => !card.Node.IsShown) > 1)
@@ -72,7 +72,7 @@ public sealed class MemoryTests
     public void NoCardTurnsOnceTheGameHasEnded()
     {
         using var app = new HeadlessApp("ukrainian");
-        var game = app.OpenGame<MemoryManager>("memory-chick", level: 1);
+        var game = app.OpenGame<MemoryManager>("memory-four", level: 1);
         Player.For(app).WaitForTurn();
         app.Do(game.DevToolEndGame);
         app.Tap(game.cardContainers[0]);

@@ -2,7 +2,7 @@ namespace Kuvo.Games;
 
 static class MemoryEntries
 {
-    static readonly string[] ProductIds = ["memory-egg", "memory-chick", "memory-chicken", "memory-words"];
+    static readonly string[] ProductIds = ["memory-two", "memory-four", "memory-six", "memory-words"];
 
     /// <summary>One entry a level: 2, 4 and 6 pairs of pictures, then 6 pairs of a picture and its word.</summary>
     public static GameSettings[] All() => [.. Enumerable.Range(0, 4).Select(level => new GameSettings
