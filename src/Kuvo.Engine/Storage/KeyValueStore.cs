@@ -4,7 +4,10 @@ using System.Text.Json.Nodes;
 
 namespace Kuvo.Engine;
 
-/// <summary>Small settings in one JSON file, which only its owner can read. Every change is saved at once; when that fails the value still holds for this run.</summary>
+/// <summary>
+/// Small settings in one JSON file, which only its owner can read. Every change is saved at once; when that fails the value still holds
+/// for this run, and the next change writes the whole file again.
+/// </summary>
 public sealed class KeyValueStore
 {
     const string LoggerPrefix = "KeyValueStore: ";
@@ -25,8 +28,12 @@ public sealed class KeyValueStore
         {
             Log.Warning($"{LoggerPrefix}{path} is damaged; starting with defaults. {error.Message}");
             keepsFile = !Try(() => SafeFile.SetAside(path));
+            IsSaved = !keepsFile;
         }
     }
+
+    /// <summary>Whether the file holds every value; false after a write that failed, until one succeeds.</summary>
+    public bool IsSaved { get; private set; } = true;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -68,7 +75,7 @@ public sealed class KeyValueStore
 
     void Set(string key, JsonNode value)
     {
-        if (JsonNode.DeepEquals(values[key], value))
+        if (IsSaved && JsonNode.DeepEquals(values[key], value))
             return;
         values[key] = value;
         Save();
@@ -78,7 +85,7 @@ public sealed class KeyValueStore
     {
         isSaveDue = isSaveHeld;
         if (!keepsFile && !isSaveHeld)
-            Try(() => SafeFile.Write(path, Encoding.UTF8.GetBytes(values.ToString()), ownerOnly: true));
+            IsSaved = Try(() => SafeFile.Write(path, Encoding.UTF8.GetBytes(values.ToString()), ownerOnly: true));
     }
 
     bool Try(Action write)

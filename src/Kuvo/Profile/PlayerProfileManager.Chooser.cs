@@ -15,13 +15,13 @@ public sealed partial class PlayerProfileManager
             OpenProfileSelectView();
     }
 
-    /// <summary>A profile that still waits for a sign-in brings back its editor instead. A running game is never interrupted.</summary>
+    /// <summary>A profile that still waits for a sign-in, or for a save that failed, brings back its editor instead. A running game is never interrupted.</summary>
     public void OpenProfileSelectView()
     {
         if (!Edition.hasPlayerProfiles || gm.isInGame)
             return;
         Log.Info("OpenProfileSelectView");
-        if (temporaryProfile is not null && !awsAuthenticator.IsLoggedIn())
+        if (temporaryProfile is not null && (hasFailedSave || !awsAuthenticator.IsLoggedIn()))
         {
             OpenEditView(temporaryProfile);
             return;
@@ -36,7 +36,7 @@ public sealed partial class PlayerProfileManager
         profileSelectView.introPopup.Open();
     }
 
-    public void UpdateProfileSelectView() => profileSelectView.List([.. ListedProfiles]);
+    public void UpdateProfileSelectView() => profileSelectView.List([.. ListedProfiles], HasUnsavedData);
 
     public void SelectProfile(PlayerProfile profile, bool openSelectView)
     {

@@ -9,11 +9,16 @@ public sealed partial class PlayerProfileManager
     /// <summary>A filled-in profile that waits for a sign-in.</summary>
     PlayerProfile? temporaryProfile;
 
+    /// <summary>Whether the filled-in profile is waiting because its save failed.</summary>
+    bool hasFailedSave;
+
     /// <summary>Without a profile, opens the editor on a new one.</summary>
     public void OpenEditView(PlayerProfile? profile)
     {
         editingProfile = profile ?? new PlayerProfile();
-        profileEditView.Fill(profile);
+        profileEditView.Fill(profile, isListed: profile is not null && localProfilesLibrary.profiles.Contains(profile));
+        if (hasFailedSave && profile == temporaryProfile)
+            profileEditView.ShowFailedSave();
         Show(profileEditView);
     }
 
@@ -42,7 +47,7 @@ public sealed partial class PlayerProfileManager
     /// <summary>Leaves the editor and forgets whatever was not saved.</summary>
     public void DeleteTemporaryProfile()
     {
-        (editingProfile, temporaryProfile) = (null, null);
+        (editingProfile, temporaryProfile, hasFailedSave) = (null, null, false);
         OpenProfileSelectView();
     }
 
@@ -51,7 +56,7 @@ public sealed partial class PlayerProfileManager
         if (editingProfile is not { } profile || !profileEditView.ValidateBirthDate(profile.birthDate))
             return;
         profileEditView.CopyTo(profile);
-        (editingProfile, temporaryProfile) = (null, profile);
+        (editingProfile, temporaryProfile, hasFailedSave) = (null, profile, false);
         if (!awsAuthenticator.IsLoggedIn())
         {
             OpenLoginView();
@@ -62,25 +67,31 @@ public sealed partial class PlayerProfileManager
         OpenProfileSelectView();
     }
 
-    /// <summary>Stores the list with the filled-in profile, if there is one, and selects that once the server has accepted it.</summary>
+    /// <summary>
+    /// Stores the list with the filled-in profile, if there is one, and selects that once the server has accepted it and the list is on disk.
+    /// A profile that could not be saved waits in its form.
+    /// </summary>
     public async Task SaveProfiles(bool openSelectView)
     {
         var profile = temporaryProfile;
         temporaryProfile = null;
-        if (profile is not null)
-            localProfilesLibrary.Put(profile);
+        bool isNew = profile is not null && localProfilesLibrary.Put(profile) is null;
         SaveProfilesLocal();
         Log.Info("AddEditingProfileToAWS");
-        if (profile is not null && await SaveProfileToAWS(profile))
+        if (profile is null)
+            return;
+        if (await SaveProfileToAWS(profile))
             SelectProfile(profile, openSelectView);
+        else if (localProfilesLibrary.profiles.Contains(profile))
+            KeepUnsaved(profile, isNew);
     }
 
-    /// <summary>Returns whether the profile is now both on the server and in the list.</summary>
+    /// <summary>Returns whether the profile is now on the server, in the list and in the stored list.</summary>
     public async Task<bool> SaveProfileToAWS(PlayerProfile profile)
     {
         bool isNew = !profile.HasId, isSaved = await WithLoader(userProfileApiGateway.SaveProfile(profile));
         Log.Info("current name of editingProfile " + profile.playerName);
-        if (!isSaved || !localProfilesLibrary.profiles.Exists(profile.IsSameChild))
+        if (!isSaved || !localProfilesLibrary.profiles.Exists(profile.IsSameChild) || !SaveProfilesLocal())
             return false;
         if (isNew && !ppdm.CreateNewProfileData(profile))
         {
@@ -88,8 +99,23 @@ public sealed partial class PlayerProfileManager
             return false;
         }
 
-        SaveProfilesLocal();
         return true;
+    }
+
+    /// <summary>A new child leaves the list, where it would look saved, and the form comes back with the failure, to be saved again.</summary>
+    void KeepUnsaved(PlayerProfile profile, bool isNew)
+    {
+        Log.Error("PlayerProfileManager: the profile could not be saved.");
+        if (isNew)
+        {
+            localProfilesLibrary.profiles.Remove(profile);
+            SaveProfilesLocal();
+            UpdateProfileSelectView();
+        }
+
+        (temporaryProfile, hasFailedSave) = (profile, true);
+        if (OpenView == profileSelectView)
+            OpenEditView(profile);
     }
 
     /// <summary>The child is gone from this device at once, whatever the server answers and however late.</summary>

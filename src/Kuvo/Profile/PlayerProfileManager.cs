@@ -59,7 +59,15 @@ public sealed partial class PlayerProfileManager : AppComponent
 
     public static void LogProfileEvent(string name) => AnalyticsEventLogger.LogProfileInteraction(name);
 
-    public void SaveProfilesLocal() => Services.Store.SetString(STORED_SETTINGS_PROFILES_KEY, localProfilesLibrary.ToJson());
+    /// <summary>Returns whether the list is on disk.</summary>
+    public bool SaveProfilesLocal()
+    {
+        Services.Store.SetString(STORED_SETTINGS_PROFILES_KEY, localProfilesLibrary.ToJson());
+        return Services.Store.IsSaved;
+    }
+
+    /// <summary>Whether something that the parent entered or a child played is kept only in memory, as when the disk is full.</summary>
+    public bool HasUnsavedData => !Services.Store.IsSaved || ppdm.HasUnsavedData;
 
     public void SetLocalProfile(PlayerProfile profile)
     {

@@ -29,13 +29,18 @@ public sealed partial class PlayerProfilesLibrary
 
     public bool HasProfile(string id) => GetProfile(id) is not null;
 
-    /// <summary>Puts the record in the place of the same child's, or else at the end.</summary>
-    public void Put(PlayerProfile profile)
+    /// <summary>Puts the record in the place of the same child's, or else at the end; returns the record it replaced.</summary>
+    public PlayerProfile? Put(PlayerProfile profile)
     {
         if (profiles.FindIndex(profile.IsSameChild) is >= 0 and var index)
+        {
+            var replaced = profiles[index];
             profiles[index] = profile;
-        else
-            profiles.Add(profile);
+            return replaced;
+        }
+
+        profiles.Add(profile);
+        return null;
     }
 
     [JsonSourceGenerationOptions(IncludeFields = true)]

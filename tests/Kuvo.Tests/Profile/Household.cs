@@ -37,6 +37,19 @@ sealed class Household : IDisposable
         }
     }
 
+    /// <summary>Until it is disposed, nothing in the data folder can be written, as on a full disk: the folder is moved away and a file is in its place.</summary>
+    public IDisposable FullDisk()
+    {
+        string away = folder.Path + ".away";
+        Directory.Move(folder.Path, away);
+        File.WriteAllText(folder.Path, "full");
+        return new Undo(() =>
+        {
+            File.Delete(folder.Path);
+            Directory.Move(away, folder.Path);
+        });
+    }
+
     public string UsageFile(string id) => folder[$"ProfileData/kuvo_profile_{id}.dat"];
 
     public List<GameSession> GamesOnFile(string id) =>
@@ -47,6 +60,11 @@ sealed class Household : IDisposable
         Server.Dispose();
         folder.Dispose();
     }
+}
+
+sealed class Undo(Action undo) : IDisposable
+{
+    public void Dispose() => undo();
 }
 
 static class Calls

@@ -103,6 +103,43 @@ public sealed class ProfileScreenTests : IDisposable
     }
 
     [Fact]
+    public void OnAFullDiskANewChildWaitsInItsFormAndUsageWaitsInMemoryUntilTheNextSave()
+    {
+        using (var app = home.Start("swedish", Child("a"), Child("b")))
+        {
+            var (form, chooser) = (app.Profiles.profileEditView, app.Profiles.profileSelectView);
+            using (home.FullDisk())
+            {
+                app.Record(app.Games[0], 1);
+                app.Do(() => app.Profiles.SetLocalProfile(app.Profiles.localProfilesLibrary.GetProfile("b")!));
+                app.FillInChild("Mia");
+                foreach (int _ in (int[])[1, 2])
+                {
+                    app.Tap(form.saveButton);
+                    app.WaitForUploads();
+                    Assert.Equal((form, "Det gick inte att spara. Frigör utrymme på disken och försök igen."), (app.Profiles.OpenView, form.saveErrorMessage.Text));
+                    Assert.Equal(["a", "b"], app.Profiles.ListedProfiles.Select(profile => profile.playerName));
+                    Assert.Equal("b", app.Gm.ppdm.ActiveProfileData!.profileId);
+                }
+
+                app.Key(KeyCode.Escape);
+                Assert.Equal((chooser, true), (app.Profiles.OpenView, chooser.savingFailedText.IsShown));
+                app.Key(KeyCode.Escape);
+            }
+
+            app.Record(app.Games[0], 2);
+            app.AddChild("Mia");
+            app.OpenChooser();
+            Assert.False(chooser.savingFailedText.IsShown);
+        }
+
+        Assert.Single(home.GamesOnFile("a"));
+        using var again = home.Start("swedish");
+        Assert.Equal(["a", "b", "Mia"], again.Profiles.ListedProfiles.Select(profile => profile.playerName));
+        Assert.Single(home.GamesOnFile("b"));
+    }
+
+    [Fact]
     public void TheChildLockGuardsTheChooserAndPlayingTogetherRecordsNothing()
     {
         using var app = home.Start("estonian", Child("a"));

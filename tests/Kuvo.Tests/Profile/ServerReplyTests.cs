@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Kuvo.Profile;
+using static Kuvo.Harness.Family;
 using static Kuvo.Tests.Household;
 
 namespace Kuvo.Tests;
@@ -31,6 +33,76 @@ public sealed class ServerReplyTests : IDisposable
         Assert.StartsWith("id", child.id);
         again.WaitForUploads();
         Assert.StartsWith("id", Assert.Single(home.GamesOnFile("a")).id);
+    }
+
+    /// <summary>Each replaces one member of a good reply, or lengthens the ID token: too long, with a blank, with a control character, or with a path in it.</summary>
+    public static TheoryData<string, string> BadSignIns => new()
+    {
+        { "id_token", new string('s', 20_000) },
+        { "id_token", " s" },
+        { "refresh_token", "refresh\u00851" },
+        { "sub", "u1/../x" },
+        { "email", "a@b.ee\n" },
+    };
+
+    /// <summary>The first leaves the good reply as it is; the others replace one of its members.</summary>
+    public static TheoryData<string, string> IdentityReplies => new()
+    {
+        { "none", "" },
+        { "IdToken", new string('t', 20_000) },
+        { "AccessToken", "access 1" },
+        { "RefreshToken", "refresh\u00851" },
+        { "sub", "u1/../x" },
+        { "email", "a@b.ee\u007f" },
+        { "IdentityId", "eu-north-1:x/y" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSignIns))]
+    public void ATokenOrClaimTooLongOrOddFromTheHostedSignInIsAFailedSignIn(string member, string bad)
+    {
+        string Value(string name, string usual) => name == member ? bad : usual;
+        string claims = System.Buffers.Text.Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { sub = Value("sub", "u1"), email = Value("email", "a@b.ee") }));
+        home.Using("signInUrl").Settings["awsClientId"] = "client";
+        string idToken = $"h.{claims}.s" + (member == "id_token" ? bad : "");
+        home.Server.Answer = _ => (200, $$"""{"id_token":"{{idToken}}","refresh_token":"{{Value("refresh_token", "refresh-1")}}"}""");
+        using var app = home.Start("estonian");
+        var auth = app.Profiles.awsAuthenticator;
+        Assert.False(app.Await(() => auth.CallCodeExchangeEndpoint("grant-1")));
+        Assert.Equal((false, null), (auth.IsLoggedIn(), auth.GetIdToken()));
+        Assert.Equal(0, app.Log.Count(member == "id_token" ? idToken : bad));
+    }
+
+    [Theory]
+    [MemberData(nameof(IdentityReplies))]
+    public void ATokenOrIdTooLongOrOddFromTheIdentityServiceIsAFailedRequest(string member, string bad)
+    {
+        string Value(string name, string usual) => name == member ? bad : usual;
+        home.Using("awsEndpoint");
+        foreach (var (setting, value) in (ReadOnlySpan<(string, string)>)[("awsRegion", "eu-north-1"), ("awsUserPoolId", "eu-north-1_Pool7"), ("awsIdentityPoolId", "eu-north-1:pool"), ("awsClientId", "client")])
+            home.Settings[setting] = value;
+        home.Server.Answer = request => request.Headers["X-Amz-Target"].Split('.')[1] switch
+        {
+            "InitiateAuth" => (200, """{"ChallengeParameters":{"USER_ID_FOR_SRP":"u1","SALT":"ab","SRP_B":"1234","SECRET_BLOCK":"c2VjcmV0"}}"""),
+            "RespondToAuthChallenge" => (200, $$$"""{"AuthenticationResult":{"IdToken":"{{{Value("IdToken", "id-1")}}}","AccessToken":"{{{Value("AccessToken", "access-1")}}}","RefreshToken":"{{{Value("RefreshToken", "refresh-1")}}}"}}"""),
+            "GetUser" => (200, $$"""{"UserAttributes":[{"Name":"sub","Value":"{{Value("sub", "u1")}}"},{"Name":"email","Value":"{{Value("email", "a@b.ee")}}"}]}"""),
+            "GetId" => (200, $$"""{"IdentityId":"{{Value("IdentityId", "eu-north-1:4f0c2b9e-1d7a-4c3b-9e55-0a1b2c3d4e5f")}}"}"""),
+            _ => (500, ""),
+        };
+        bool isGood = member == "none";
+        using (var app = home.Start("swedish"))
+        {
+            app.WaitForWork(() => !home.Server.Requests.IsEmpty);
+            app.Wait(0.5f);
+            Assert.Equal(member != "IdentityId", app.Profiles.awsAuthenticator.IsLoggedIn());
+        }
+
+        using var again = home.Start("estonian");
+        var auth = again.Profiles.awsAuthenticator;
+        var result = again.Await(() => auth.Login("a@b.ee", Password));
+        Assert.Equal(isGood || member == "IdentityId" ? (true, null) : (false, "ProfileLoginErrorGeneral"), (result.success, result.messageCode));
+        Assert.Equal(result.success, auth.IsLoggedIn());
+        Assert.True(isGood || again.Log.Count(bad) == 0);
     }
 
     [Fact]

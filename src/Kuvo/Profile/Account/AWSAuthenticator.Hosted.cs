@@ -69,8 +69,10 @@ public sealed partial class AWSAuthenticator
         new(HttpMethod.Post, Services.WebAddress(SignInBase + path)) { Content = new FormUrlEncodedContent(fields.Select(pair => KeyValuePair.Create(pair.Name, pair.Value))) },
         Services.Http);
 
+    /// <summary>None unless the reply holds tokens and claims that may be kept; a refresh's reply may leave out the refresh token.</summary>
     static UserSessionCache? SessionIn(WebReply reply) =>
-        reply.IsSuccess && reply.As<BADAuthenticationResultType>() is { } tokens && AuthUtilities.GetPayloadFromIdToken(tokens.id_token) is { sub.Length: > 0 } claims
+        reply.IsSuccess && reply.As<BADAuthenticationResultType>() is { } tokens && AWSModelConverter.IsWireToken(tokens.id_token) && (tokens.refresh_token is null || AWSModelConverter.IsWireToken(tokens.refresh_token))
+            && AuthUtilities.GetPayloadFromIdToken(tokens.id_token) is { } claims && AWSModelConverter.IsWireId(claims.sub) && AWSModelConverter.IsWireText(claims.email)
             ? new UserSessionCache(tokens, claims.sub, claims.email)
             : null;
 

@@ -86,10 +86,13 @@ public sealed partial class AWSAuthenticator
         }
     }
 
+    /// <summary>Only a user whose id and address may be kept makes a sign-in.</summary>
     async Task<UserSessionCache> SetUserDataFromProvider(UserSessionCache cache)
     {
         var attributes = await _provider.GetUser(cache.accessToken!);
         (cache.userId, cache.userEmail) = (attributes.FindLast(pair => pair.Key == "sub").Value, attributes.FindLast(pair => pair.Key == "email").Value);
-        return cache;
+        return AWSModelConverter.IsWireId(cache.userId) && AWSModelConverter.IsWireText(cache.userEmail)
+            ? cache
+            : throw new IdentityException(IdentityFailure.Other, "The user's id or address is not usable.");
     }
 }

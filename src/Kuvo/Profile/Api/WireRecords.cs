@@ -22,13 +22,19 @@ public sealed class BADAuthenticationResultType
 
 public static class AWSModelConverter
 {
-    const int LongestId = 128, LongestText = 256;
+    const int LongestId = 128, LongestText = 256, LongestToken = 16 * 1024;
 
     /// <summary>Whether an id from a server may be kept: it names files and addresses, so it is short and plain.</summary>
     public static bool IsWireId(string? id) => id is { Length: > 0 and <= LongestId } && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
     /// <summary>Whether a text from a server may be kept: short, and without control characters.</summary>
     public static bool IsWireText(string? text) => text is null || (text.Length <= LongestText && !text.Any(char.IsControl));
+
+    /// <summary>Whether a token from the identity service may be kept: no longer than a request header should carry, and in the URL-safe alphabet of its encoding.</summary>
+    public static bool IsWireToken(string? token) => token is { Length: > 0 and <= LongestToken } && token.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.');
+
+    /// <summary>Whether an identity from the identity pool may be kept: an id, perhaps after its region and a colon.</summary>
+    public static bool IsWireIdentity(string? id) => id?.Split(':') is [var region, var rest] ? IsWireId(region) && IsWireId(rest) : IsWireId(id);
 
     public static AWSUserProfile ToAwsProfile(PlayerProfile profile) => new()
     {

@@ -8,15 +8,18 @@ public sealed class ChooserView : ProfileView
     public Dialog introPopup = null!, profileNotSelectedPopup = null!;
     public Node skipPopupBtn = null!, directToLoginBtn = null!;
     public Label loggedInAsText = null!;
+    public Node savingFailedText = null!;
     public ProfileTutorial tutorial = null!;
 
     ScrollView tiles = null!;
 
     public bool IsMoving => tiles.Node.Get<MovementCheckManager>().IsMoving;
 
-    public void List(IReadOnlyList<PlayerProfile> profiles)
+    /// <summary>Says so when something could not be saved.</summary>
+    public void List(IReadOnlyList<PlayerProfile> profiles, bool hasUnsavedData)
     {
         skipPopupBtn.SetShown(profiles.Count == 0);
+        savingFailedText.SetShown(hasUnsavedData);
         tiles.Content.DestroyChildren();
         foreach (var profile in profiles.Prepend(null))
             tiles.Content.Spawn(holder => MenuProfileButton.Build(holder, ppm, profile));
@@ -53,6 +56,7 @@ public sealed class ChooserView : ProfileView
         skipPopupBtn = buttons.TextButton("ProfileSkip", 190, Forms.Secondary).OnTap(skipPopup.Open);
         directToLoginBtn = buttons.TextButton("ProfileLogin", 190, Forms.Secondary).OnTap(ppm.OpenLoginView);
         loggedInAsText = buttons.Text("", 17, bold: false).Sized(250, 44).Get<Label>();
+        savingFailedText = Node.MenuText("ProfileErrorSave", 17, Forms.Danger).At(Edge.Bottom, 0, ButtonY + 44).Sized(620, 28).Hidden();
     }
 
     protected override void Back() => ppm.CloseOverlay(this);

@@ -10,6 +10,7 @@ public sealed class EditorView : ProfileView
     public SpriteRenderer avatar = null!;
     public Node saveButton = null!, birthDateErrorMessage = null!;
     public Dialog backButtonPopup = null!;
+    public Label saveErrorMessage = null!;
     public AccountLine accountLine = null!;
 
     Node deleteProfileBtn = null!;
@@ -20,11 +21,12 @@ public sealed class EditorView : ProfileView
 
     Dropdown[] Dropdowns => [genderDropdown, languageDropdown, locationDropdown];
 
-    /// <summary>Without a profile the form is empty, with nothing chosen.</summary>
-    public void Fill(PlayerProfile? profile)
+    /// <summary>Without a profile the form is empty, with nothing chosen. Only a listed profile can be deleted.</summary>
+    public void Fill(PlayerProfile? profile, bool isListed)
     {
-        deleteProfileBtn.SetShown(profile is not null);
+        deleteProfileBtn.SetShown(isListed);
         birthDateErrorMessage.Hide();
+        saveErrorMessage.Text = "";
         nameText.Text = profile?.playerName ?? "";
         SetBirthDate(profile?.birthDate ?? "");
         (genderDropdown.Value, languageDropdown.Value, locationDropdown.Value) =
@@ -46,8 +48,11 @@ public sealed class EditorView : ProfileView
     {
         bool isValid = birthDateText.Text == stored || FormRules.IsValidBirthDate(birthDateText.Text, Stage.Now);
         birthDateErrorMessage.SetShown(!isValid);
+        saveErrorMessage.Text = "";
         return isValid;
     }
+
+    public void ShowFailedSave() => saveErrorMessage.Text = I18n.GetText("ProfileErrorSave");
 
     public override void Close()
     {
@@ -68,6 +73,7 @@ public sealed class EditorView : ProfileView
         card.Caption("ProfileBirthDate", 232, 120, 232);
         birthDateText = card.Child("BirthDate").At(232, 84).TextField("ProfileBirthDateHint", 232, maxLength: FormRules.DateFormat.Length);
         birthDateErrorMessage = card.MenuText("ProfileErrorBirthDate", 16, Forms.Danger).At(79, -52).Sized(538, 40).Hidden();
+        saveErrorMessage = card.ErrorLabel(79, -52, 538);
         genderDropdown = Choice("ProfileGender", -105).CreateDropDown(Enum.GetValues<Gender>(), 170);
         languageDropdown = Choice("ProfileLanguage", 79).CreateDropDown(Edition.profileLanguages, 170);
         locationDropdown = Choice("ProfileLocation", 263).CreateDropDown(Enum.GetValues<PlayLocation>(), 170);

@@ -7,6 +7,12 @@ public sealed partial class PlayerProfileDataManager
     readonly Dictionary<string, PlayerProfileDataCache> caches = [];
     readonly Dictionary<string, List<GameSession>> profileIdToGameSessions = [];
 
+    /// <summary>The children whose last write failed. Their usage waits in memory and is written again at every save until one succeeds.</summary>
+    readonly HashSet<string> unsaved = [];
+
+    /// <summary>Whether some usage is only in memory, as when the disk is full.</summary>
+    public bool HasUnsavedData => unsaved.Count > 0;
+
     public void SaveActiveProfileData()
     {
         if (ActiveProfileData is { } child)
@@ -43,6 +49,7 @@ public sealed partial class PlayerProfileDataManager
         }
 
         caches.Remove(profileId);
+        unsaved.Remove(profileId);
         profileIdToGameSessions.Remove(profileId);
         FileManager.DeleteFile(PlayerProfileDataCache.FileNameToUseForData(profileId));
     }
@@ -120,7 +127,20 @@ public sealed partial class PlayerProfileDataManager
 
     void Save(PlayerProfileDataCache cache)
     {
-        if (IsLive(cache))
-            SaveDataManager.SaveJsonData(cache);
+        if (!IsLive(cache))
+            return;
+        if (!SaveDataManager.SaveJsonData(cache))
+        {
+            unsaved.Add(cache.profileId);
+            return;
+        }
+
+        unsaved.Remove(cache.profileId);
+        foreach (string waiting in unsaved.ToList())
+        {
+            if (!SaveDataManager.SaveJsonData(caches[waiting]))
+                return;
+            unsaved.Remove(waiting);
+        }
     }
 }

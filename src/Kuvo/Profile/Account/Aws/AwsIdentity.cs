@@ -29,9 +29,9 @@ public sealed class AwsIdentity(ProtectedStorage storage) : IIdentityService
     public async Task<string> GetAnonymousIdentity()
     {
         await Stage.Current.Delay();
-        if (await storage.Read(IdentityName) is { } kept)
+        if (await storage.Read(IdentityName) is { } kept && AWSModelConverter.IsWireIdentity(kept))
             return kept;
-        string id = Text(await AskIdentityPool("GetId", new() { ["IdentityPoolId"] = IdentityPool }), "IdentityId");
+        string id = Usable(Text(await AskIdentityPool("GetId", new() { ["IdentityPoolId"] = IdentityPool }), "IdentityId"), AWSModelConverter.IsWireIdentity, "IdentityId");
         await storage.Write(IdentityName, id);
         return id;
     }
@@ -84,8 +84,14 @@ public sealed class AwsIdentity(ProtectedStorage storage) : IIdentityService
     static UserSessionCache SessionIn(JsonElement reply, string? refreshToken)
     {
         var tokens = Member(reply, "AuthenticationResult");
-        return new(Text(tokens, "IdToken"), Text(tokens, "AccessToken"), Optional(tokens, "RefreshToken") ?? refreshToken ?? throw Lacks("RefreshToken"));
+        return new(Token(tokens, "IdToken"), Token(tokens, "AccessToken"), Optional(tokens, "RefreshToken") is { } fresh ? Usable(fresh, AWSModelConverter.IsWireToken, "RefreshToken") : refreshToken ?? throw Lacks("RefreshToken"));
+
+        static string Token(JsonElement tokens, string name) => Usable(Text(tokens, name), AWSModelConverter.IsWireToken, name);
     }
+
+    /// <summary>A value of the reply that may be kept; the failure names the member, never the value.</summary>
+    static string Usable(string value, Func<string, bool> isUsable, string name) =>
+        isUsable(value) ? value : throw new IdentityException(IdentityFailure.Other, $"The reply has an unusable {name}.");
 
     static Task<JsonElement> InitiateAuth(string flow, JsonObject parameters) => AskAsClient("InitiateAuth", new() { ["AuthFlow"] = flow, ["AuthParameters"] = parameters });
 
