@@ -1,0 +1,38 @@
+namespace Kuvo.Games.Multiplication;
+
+/// <summary>One plate and the picture places on it.</summary>
+public sealed class Plate(Node plate, IReadOnlyList<Node> objectsOnPlate)
+{
+    const float Gap = 1.2f, LogBase = 6;
+
+    /// <summary>The most pictures laid in one line; more go into two lines.</summary>
+    const int OneLine = 3;
+
+    public Node plate { get; } = plate;
+
+    public IReadOnlyList<Node> objectsOnPlate { get; } = objectsOnPlate;
+
+    /// <summary>How much larger than the base box a picture is drawn among so many: 1 for six, larger for fewer, smaller for more.</summary>
+    public static float SizeFactor(int amount) => 1 / MathF.Log((amount * 0.5f) + 3, LogBase);
+
+    /// <summary>Shows the plate with so many of the picture, in one line or in two lines of nearly equal length, each centred.</summary>
+    public void SetObjectOnPlate(Sprite? sprite, int amount, Vector2 boxSize)
+    {
+        plate.SetShown(amount > 0);
+        foreach (var slot in objectsOnPlate)
+            slot.Hide();
+        var box = boxSize * SizeFactor(amount);
+        int top = amount <= OneLine ? amount : (amount + 1) / 2;
+        for (int i = 0; i < Math.Min(amount, objectsOnPlate.Count); i++)
+        {
+            var (line, lineLength, place) = i < top ? (0, top, i) : (1, amount - top, i - top);
+            float x = (place - ((lineLength - 1) / 2f)) * (box.X + Gap);
+            float y = amount <= OneLine ? 0 : (line == 0 ? 1 : -1) * ((box.Y + Gap) / 2);
+            var slot = objectsOnPlate[i];
+            slot.Position = new Vector2(x, y);
+            slot.Get<SpriteRenderer>().Sprite = sprite;
+            slot.Size = sprite is null ? box : StaticFuncs.GetSpriteProperSizeInBounds(box, sprite);
+            slot.Show();
+        }
+    }
+}
