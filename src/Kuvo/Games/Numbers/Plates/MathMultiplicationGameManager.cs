@@ -25,7 +25,7 @@ public sealed class MathMultiplicationGameManager : BaseSessionedGameManager
     /// <summary>Factor, factor and product.</summary>
     public NumberBox numberBoxOne = null!, numberBoxTwo = null!, numberBoxThree = null!;
     public AudioClip? intro2;
-    public Vector2 imagesSize = new(10.5f, 10.5f);
+    public Vector2 imagesSize = new(10, 10);
     public Task currentTask = null!;
 
     /// <summary>False for a moment after a wrong answer, so that a quick second try counts no second mistake.</summary>

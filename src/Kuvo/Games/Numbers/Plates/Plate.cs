@@ -3,7 +3,7 @@ namespace Kuvo.Games.Multiplication;
 /// <summary>One plate and the picture places on it.</summary>
 public sealed class Plate(Node plate, IReadOnlyList<Node> objectsOnPlate)
 {
-    const float Gap = 1.2f, LogBase = 6;
+    const float Gap = 1, LogBase = 6;
 
     /// <summary>The most pictures laid in one line; more go into two lines.</summary>
     const int OneLine = 3;

@@ -28,7 +28,7 @@ sealed class PlatesScene : GameScene<MathMultiplicationGameManager>
         game.platesArea = area;
         for (int r = 0; r < Rows; r++)
         {
-            var row = area.Row(spacing: PlateGap).Named($"Row{r + 1}");
+            var row = area.Row(spacing: PlateGap).Named($"Row{r + 1}").Sized(0, PlateHeight);
             game.plates.AddRange(row.Fill(PlatesPerRow, (parent, _) => Plate(parent, game.imagesSize)));
             game.secondPlatesRow = row;
         }
