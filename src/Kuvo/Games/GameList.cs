@@ -22,6 +22,7 @@ public static class GameList
         .. FingersEntries.All(),
         .. Games.Train.TrainEntries.All(),
         .. ComparisonEntries.All(),
+        .. Games.Multiplication.PlatesEntries.All(),
         .. WheelEntries.All(),
         .. SudokuEntries.All(),
 
