@@ -67,9 +67,12 @@ public sealed class ClockManager : BaseSessionedGameManager
     }
 
     /// <summary>A hand's turn in degrees, anticlockwise from 12, in (0, 360]: a hand that points straight up reads 360.</summary>
-    public static float HandAngle(Node hand)
+    public static float HandAngle(Node hand) => ReadAngle(hand.Rotation);
+
+    /// <summary>A turn as the clock reads it, in (0, 360].</summary>
+    public static float ReadAngle(float turn)
     {
-        float angle = ((hand.Rotation % FullTurn) + FullTurn) % FullTurn;
+        float angle = ((turn % FullTurn) + FullTurn) % FullTurn;
         return NearlyEqual(angle, 0) || NearlyEqual(angle, FullTurn) ? FullTurn : angle;
     }
 
@@ -119,10 +122,10 @@ public sealed class ClockManager : BaseSessionedGameManager
         Run(HideKuvo(kuvo, 5));
     }
 
-    void InitQuestion()
+    /// <summary>Puts a question up: its digits, the hand turns it needs and its spoken line.</summary>
+    public void Ask(int index)
     {
-        prevSetIdx = StaticFuncs.GetRandomExcept(0, questionSets.Count, prevSetIdx);
-        var set = questionSets[prevSetIdx];
+        var set = questionSets[prevSetIdx = index];
         (minutes, hours) = (set.minutes, set.hours);
         minuteText.Text = GetTimeText(minutes);
         hourText.Text = hours == 0 ? "12" : GetTimeText(hours);
@@ -130,6 +133,9 @@ public sealed class ClockManager : BaseSessionedGameManager
         requiredHourRotation = minutes == 0 ? FullTurn - (HourDegrees * hours) : FullTurn - 1 - (HourDegrees * hours);
         sessionStartClip = set.clip;
     }
+
+    /// <summary>A random question other than the last one.</summary>
+    void InitQuestion() => Ask(StaticFuncs.GetRandomExcept(0, questionSets.Count, prevSetIdx));
 
     static bool NearlyEqual(float a, float b) => MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
