@@ -3,7 +3,7 @@ namespace Kuvo.Games.Clock;
 /// <summary>A clock on the wall of a quiet room, its numbers on the face, and beside it the asked time in digits on a card.</summary>
 sealed class ClockScene(bool halfHours) : GameScene<ClockManager>
 {
-    const float FaceSize = 176, NumberRadius = 54, NumberSize = 21, CapSize = 22;
+    const float FaceSize = 176, NumberRadius = 51, NumberSize = 19, CapSize = 22;
     const float DisplayWidth = 66, DisplayHeight = 44;
     static readonly Vector2 ClockPlace = new(0, -4), DisplayPlace = new(140, 24);
 
