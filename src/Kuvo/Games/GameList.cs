@@ -1,4 +1,5 @@
 using Kuvo.Games;
+using Kuvo.Games.Clock;
 using Kuvo.Games.Multiplication;
 
 namespace Kuvo;
@@ -24,6 +25,7 @@ public static class GameList
         .. ComparisonEntries.All(),
         .. WheelEntries.All(),
         .. SudokuEntries.All(),
+        .. ClockEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
