@@ -1,4 +1,5 @@
 using Kuvo.Games;
+using Kuvo.Games.Clock;
 using Kuvo.Games.Multiplication;
 
 namespace Kuvo;
@@ -25,6 +26,7 @@ public static class GameList
         .. Games.Multiplication.PlatesEntries.All(),
         .. WheelEntries.All(),
         .. SudokuEntries.All(),
+        .. ClockEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
