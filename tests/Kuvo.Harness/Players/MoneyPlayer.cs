@@ -23,5 +23,21 @@ sealed class MoneyPlayer : Player<MoneyManager>
         Tap(index >= 0 ? index : Math.Max(0, Shown.FindIndex(product => product.isSelected)));
     }
 
+    /// <summary>The question, a wrong tap where there is one, and the sum of the bought pair.</summary>
+    public override void Tour(Action<string> shoot)
+    {
+        WaitForTurn();
+        App.Wait(0.5f);
+        shoot("1-question");
+        Answer();
+        Answer(right: false);
+        App.Wait(0.3f);
+        shoot("2-mistake");
+        while (!Game.resultHolder.IsActive)
+            Answer();
+        App.Wait(0.6f);
+        shoot("3-sum");
+    }
+
     void Tap(int index) => App.Tap(Game.productSpriteHolders[index].holder);
 }

@@ -248,7 +248,7 @@ public sealed class MoneyManager : BaseSessionedGameManager
             (image.Sprite, value.Text) = (money.sprite, money.value.ToText());
             bool isNote = money.sprite is { PixelSize: var size } && size.X > size.Y * 1.2f;
             holder.Size = isNote ? noteSize : new Vector2(coinSide);
-            value.Node.Size = holder.Size * new Vector2(0.8f, 0.6f);
+            value.Node.Size = holder.Size * (isNote ? new Vector2(0.42f, 0.5f) : new Vector2(0.7f, 0.6f));
         }
     }
 

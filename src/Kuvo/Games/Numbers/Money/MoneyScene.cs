@@ -4,8 +4,8 @@ namespace Kuvo.Games;
 sealed class MoneyScene : GameScene<MoneyManager>
 {
     const int Rounds = 5, PurseSlots = 5;
-    const float CentreX = 24, ShelfY = 46, ResultY = -10, PurseY = -64, CoinSide = 40, NoteWidth = 68, NoteHeight = 34;
-    const float SlotWidth = 54, SlotHeight = 76, PictureSide = 38, SignSide = 22;
+    const float CentreX = 36, ShelfY = 24, ResultY = -27, PurseY = -68, CoinSide = 40, NoteWidth = 68, NoteHeight = 34;
+    const float SlotWidth = 50, SlotHeight = 70, PictureSide = 36, SignSide = 20;
 
     /// <summary>The things in the shop and their prices in cents, in a currency whose coins are 1 and 2 and whose notes are 5 and 10.</summary>
     static readonly (string Picture, int Price)[] Products =
@@ -26,13 +26,13 @@ sealed class MoneyScene : GameScene<MoneyManager>
         game.monies = [.. Monies.Select(money => new MoneyManager.Money(money.Value * scale, Art.Get($"money/{money.Picture}")))];
         game.products = [.. Products.Select(product => new MoneyManager.Product(product.Price * scale, Art.Emoji(product.Picture)))];
 
-        game.productHolder = Container.Row(spacing: 6).At(CentreX, ShelfY).Popping();
+        game.productHolder = Container.Row(spacing: 5).At(CentreX, ShelfY).Popping();
         game.productSpriteHolders = game.productHolder.Fill(MoneyManager.PRODUCT_COUNT, Shelf(game));
 
-        game.resultHolder = Container.Plate(200, 30, Palette.Cream, radius: 15).At(CentreX, ResultY).Popping();
-        game.resultText = game.resultHolder.Text("", 20, Palette.Ink).Sized(188, 26).Get<Label>();
+        game.resultHolder = Container.Plate(200, 28, Palette.Cream, radius: 14).At(CentreX, ResultY).Popping();
+        game.resultText = game.resultHolder.Text("", 18, Palette.Ink).Sized(188, 24).Get<Label>();
 
-        game.moneyHolder = Container.Picture(Art.Get("money/wallet"), 256, 64).At(CentreX, PurseY).Popping();
+        game.moneyHolder = Container.Picture(Art.Get("money/wallet"), 240, 56).At(CentreX, PurseY).Popping();
         var coins = game.moneyHolder.Row(spacing: 6);
         game.moneySpriteHolders = coins.Fill(PurseSlots, (row, _) => Money(row));
     }
@@ -52,8 +52,8 @@ sealed class MoneyScene : GameScene<MoneyManager>
     static Func<Node, int, MoneyManager.ProductSlot> Shelf(MoneyManager game) => (row, index) =>
     {
         var card = row.Card(SlotWidth, SlotHeight).WithFeedback().OnPress(() => game.SelectProduct(index));
-        var image = card.Picture(null, PictureSide).At(0, 12).Get<SpriteRenderer>();
-        var tag = card.Plate(SlotWidth - 6, 20, Palette.Yellow, radius: 8).At(0, -24);
+        var image = card.Picture(null, PictureSide).At(0, 11).Get<SpriteRenderer>();
+        var tag = card.Plate(SlotWidth - 6, 19, Palette.Yellow, radius: 8).At(0, -21);
         var price = tag.Text("", 12, Palette.Ink).Sized(SlotWidth - 10, 18).Get<Label>();
         var sign = card.Card(SignSide, SignSide, Palette.Green, Panel.Round).At((SlotWidth / 2) - 4, (SlotHeight / 2) - 4).Popping();
         sign.Picture(Art.Icon("check"), SignSide * 0.62f);
