@@ -24,6 +24,7 @@ public static class GameList
         .. ComparisonEntries.All(),
         .. WheelEntries.All(),
         .. SudokuEntries.All(),
+        .. MoneyEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),
