@@ -27,6 +27,7 @@ public static class GameList
         .. WheelEntries.All(),
         .. SudokuEntries.All(),
         .. ClockEntries.All(),
+        .. MoneyEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),

@@ -62,6 +62,7 @@ public sealed class ColoringGameManager : BaseSessionedGameManager
 
     protected override void Setup()
     {
+        (gameStartClip, intro2, callToAction) = (Content.Clip("intro"), Content.Clip("intro2"), Content.Clip("calltoact"));
         base.Setup();
         SelectImage(Rng.Pick(coloringImagesData));
         DoEventWithDelay(() => PlayAudioClipWithKuvo(intro2), sm.GetSpeechPlayTime(gameStartClip) + Stage.StepTime);

@@ -8,7 +8,6 @@ sealed class ColoringScene : CreativeScene<ColoringGameManager>
     protected override void Build(ColoringGameManager game)
     {
         Studio(game, musicY: -48);
-        (game.gameStartClip, game.intro2, game.callToAction) = (Script.Clip("intro"), Script.Clip("intro2"), Script.Clip("calltoact"));
         game.coloringImagesData = [.. ColoringImageData.BuiltInNames.Select(ColoringImageData.BuiltIn)];
 
         var page = Container.Card(PageSize, PageSize, radius: 8).At(-5, 3).Child("Page").Scaled(PageScale).With(new BoxCollider());

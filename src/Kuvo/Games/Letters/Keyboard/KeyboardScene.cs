@@ -9,8 +9,6 @@ abstract class KeyboardScene<TManager> : GameScene<TManager> where TManager : Ba
     {
         foreach (var kuvo in (Node[])[game.kuvo.Node, game.kuvoThumbsUp.Node])
             kuvo.Scaled(KuvoHeight / kuvo.Size.Y).At(-142, LetterKeyboard.Top + (KuvoHeight / 2) + 1);
-        game.gameStartClip = Script.Clip("intro");
-        game.callToAction = Script.Clip("calltoact");
         Furnish(game);
     }
 

@@ -75,6 +75,7 @@ public sealed class RebusManager : BaseSessionedGameManager
     protected override void Setup()
     {
         bool isWinter = RemoteConfigManager.GetValue(RemoteConfigKeys.is_rebus_game_christmas).BooleanValue;
+        (gameStartClip, callToAction, jeeKuvoSound) = (Content.Clip("intro"), Content.Clip("calltoact"), Content.Clip("cheer"));
         rebusWordsSets = [.. isWinter ? christmasRebusWordsSets : defaultRebusWordsSets];
         SESSION_COUNT = isDevMode ? rebusWordsSets.Count : Math.Min(SESSION_COUNT, rebusWordsSets.Count);
         base.Setup();

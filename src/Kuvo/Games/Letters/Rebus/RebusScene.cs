@@ -15,12 +15,12 @@ sealed class RebusScene : KeyboardScene<RebusManager>
         game.spaceTemplate = row => row.Child("Gap").Sized(CellWidth / 3);
         game.enterButton = LetterKeyboard.Build(Container, game.OnLetterClick, game.BackSpace, game.Enter).Enter!;
 
-        game.defaultRebusWordsSets = Words("words");
-        game.christmasRebusWordsSets = Words("winter");
+        game.defaultRebusWordsSets = Words(Script, "words");
+        game.christmasRebusWordsSets = Words(Script, "winter");
         game.pictureLetterCouples = [.. GameScript.Vocabulary.Sets("words", _ => null).Concat(Script.Sets("pictures"))
             .GroupBy(thing => thing.Text[..1].ToUpperInvariant(), thing => thing.Sprite)
             .Select(things => new RebusManager.PicturesLetterCouple(things.Key, [.. things]))];
-        (game.jeeKuvoSound, game.buttonClickSound) = (Script.Clip("cheer"), Sounds.Click);
+        game.buttonClickSound = Sounds.Click;
         (game.isAutoStartDisabled, game.SESSION_START_DELAY) = (true, 2);
         MascotCues.SendOffWhen(game.kuvoThumbsUp, () => game.canPlay);
 
@@ -48,5 +48,6 @@ sealed class RebusScene : KeyboardScene<RebusManager>
         return cell;
     };
 
-    List<RebusManager.RebusWordSet> Words(string list) => Script.Sets(list).ConvertAll(word => new RebusManager.RebusWordSet(word.Text, word.Audio));
+    /// <summary>The words of a list; the game is only offered where their clips are built in.</summary>
+    static List<RebusManager.RebusWordSet> Words(GameScript script, string list) => script.Sets(list).ConvertAll(word => new RebusManager.RebusWordSet(word.Text, word.Audio));
 }

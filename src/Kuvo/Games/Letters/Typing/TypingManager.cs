@@ -8,7 +8,7 @@ public sealed class TypingManager : BaseSessionedGameManager
     const int CheeredRound = 3;
 
     /// <summary>The words in capitals, each with the clip that says it.</summary>
-    public IReadOnlyDictionary<string, AudioClip?> wordsAudioClips = null!;
+    public IReadOnlyDictionary<string, AudioClip?> wordsAudioClips = new Dictionary<string, AudioClip?>();
     public AudioClip? pleaseWriteSound, buttonClickSound;
     public Label randomizedWordText = null!;
     public TypingTextAsList typingText = null!;
@@ -21,6 +21,7 @@ public sealed class TypingManager : BaseSessionedGameManager
     readonly List<string> randomWordsList = [];
     float underlineShift;
     int wordIndex;
+    bool isWordDealt, areUnderlinesDrawn;
     Job? redLetter;
 
     /// <summary>Raised with each new word, for the scene to lay itself out.</summary>
@@ -57,15 +58,36 @@ public sealed class TypingManager : BaseSessionedGameManager
 
     protected override void Setup()
     {
+        wordsAudioClips = Content.Sets("words").ToDictionary(word => word.Text, word => word.Audio);
+        (gameStartClip, callToAction, pleaseWriteSound) = (Content.Clip("intro"), Content.Clip("calltoact"), Content.Clip("write"));
         SESSION_COUNT = isDevMode ? wordsAudioClips.Count : Math.Min(SESSION_COUNT, wordsAudioClips.Count);
         letterButtons.SetLettersUsable(false);
         base.Setup();
     }
 
+    /// <summary>The first word is on its sheet while Kuvo introduces the game, so that the child sees what is coming.</summary>
+    protected override void StartGame()
+    {
+        base.StartGame();
+        DealWord();
+    }
+
     protected override void StartNewSession()
     {
-        SelectRandomWord();
+        if (!isWordDealt)
+            DealWord();
+        isWordDealt = false;
+        if (wordsAudioClips[randomWord] is { } clip)
+            After(AskDelay, () => AskFor(clip));
         base.StartNewSession();
+    }
+
+    /// <summary>A word dealt during the introduction has its lines already; its keys wake as late as those of any other word, once it has been said.</summary>
+    protected override void SetCanPlay()
+    {
+        base.SetCanPlay();
+        if (areUnderlinesDrawn)
+            After(UnderlineDelay + KeysDelay, DelayLettersInteractability);
     }
 
     protected override void EndSession()
@@ -75,8 +97,9 @@ public sealed class TypingManager : BaseSessionedGameManager
         base.EndSession();
     }
 
-    void SelectRandomWord()
+    void DealWord()
     {
+        isWordDealt = true;
         if (randomWordsList.Count == 0)
             randomWordsList.AddRange(wordsAudioClips.Keys);
         randomizedWordText.Text = randomWord = Rng.Take(randomWordsList);
@@ -84,8 +107,6 @@ public sealed class TypingManager : BaseSessionedGameManager
         WordChosen.Raise(randomWord);
         ActivateObject(wordContainer);
         After(UnderlineDelay, SpawnLettersUnderline);
-        if (wordsAudioClips[randomWord] is { } clip)
-            After(AskDelay, () => AskFor(clip));
     }
 
     void AskFor(AudioClip word)
@@ -105,11 +126,15 @@ public sealed class TypingManager : BaseSessionedGameManager
     {
         for (int i = 0; i < randomWord.Length; i++)
             underlineSpwaner.Spawn(underlineObject).At(FirstUnderlineX + underlineShift + (i * UnderlinePitch), 0);
+        areUnderlinesDrawn = true;
         After(KeysDelay, DelayLettersInteractability);
     }
 
+    /// <summary>Brightens the keys once the word's lines are drawn and play is open, whichever comes last.</summary>
     void DelayLettersInteractability()
     {
+        if (!canPlay || !areUnderlinesDrawn)
+            return;
         letterButtons.SetLettersUsable(true);
         DeactivateObject(gameDarkBackground);
     }
@@ -121,7 +146,7 @@ public sealed class TypingManager : BaseSessionedGameManager
         underlineSpwaner.DestroyChildren();
         letterButtons.SetLettersUsable(false);
         DeactivateObject(wordContainer);
-        (typingText.Text, randomizedWordText.Text, wordIndex, underlineShift) = ("", "", 0, 1);
+        (typingText.Text, randomizedWordText.Text, wordIndex, underlineShift, areUnderlinesDrawn) = ("", "", 0, 1, false);
         if (sessionCounter < SESSION_COUNT)
         {
             ActivateObject(gameDarkBackground);

@@ -14,8 +14,7 @@ sealed class TypingScene : KeyboardScene<TypingManager>
         game.letterButtons = LetterKeyboard.Build(Container, game.onClickLetter);
         game.letterButtons.Node.Fading();
         game.gameDarkBackground = Container.Plate(Parts.BackdropSize.X, Parts.BackdropSize.Y, Palette.Ink.Faded(0.3f), radius: 0).On(Layer.Default, 1).Fading();
-        game.wordsAudioClips = Script.Sets("words").ToDictionary(word => word.Text, word => word.Audio);
-        (game.pleaseWriteSound, game.buttonClickSound) = (Script.Clip("write"), Sounds.Click);
+        game.buttonClickSound = Sounds.Click;
         game.SESSION_START_DELAY = 3;
         BuildSheet(game);
     }
@@ -31,7 +30,7 @@ sealed class TypingScene : KeyboardScene<TypingManager>
         var line = writing.Child("Line");
         game.underlineSpwaner = line.Child("Underlines");
         game.underlineObject = parent => parent.Plate(24, 2.5f, Palette.Teal).Popping();
-        int longest = game.wordsAudioClips.Keys.Max(word => word.Length);
+        int longest = Script.Sets("words").Max(word => word.Text.Length);
         game.typingText = new(line.Fill(longest, (parent, i) => parent.Text("", 28).At(FirstUnderlineX + (i * UnderlinePitch), 15).Get<Label>()));
 
         var things = GameScript.Vocabulary.Sets("words", _ => null);

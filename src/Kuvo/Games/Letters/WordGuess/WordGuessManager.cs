@@ -75,6 +75,15 @@ public sealed partial class WordGuessManager : BaseSessionedGameManager
 
     protected override string[] GetAssetLabels() => [];
 
+    protected override void Setup()
+    {
+        (gameStartClip, callToAction, shortenedGameStartClip) = (Content.Clip("intro"), Content.Clip("calltoact"), Content.Clip("intro.short"));
+        (sessionStartClip, incorrectAnswerClip) = (Content.Clip("question"), Content.Clip("lost"));
+        progressSounds = Content.Clips("progress.1", "progress.2", "progress.3");
+        correctAnswerClips = Content.Clips("won.1", "won.2");
+        base.Setup();
+    }
+
     protected override void StartGame()
     {
         replayAudioButton.currentClip = gameStartClip;

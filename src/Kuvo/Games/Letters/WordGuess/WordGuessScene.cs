@@ -20,9 +20,6 @@ sealed class WordGuessScene : KeyboardScene<WordGuessManager>
 
         game.wh = new WordGuessWordHelper(MainGameManager.Instance.appSettings.appLocale);
         game.correctAnswerPrefix = Script.Text("answer") + " ";
-        (game.shortenedGameStartClip, game.sessionStartClip, game.incorrectAnswerClip) = (Script.Clip("intro.short"), Script.Clip("question"), Script.Clip("lost"));
-        game.progressSounds = [Script.Clip("progress.1"), Script.Clip("progress.2"), Script.Clip("progress.3")];
-        game.correctAnswerClips = [Script.Clip("won.1"), Script.Clip("won.2")];
         game.buttonClickSound = Sounds.Click;
 
         // With a second round that never comes, the first ends with its clip and leaves the game's end to the button.
