@@ -32,6 +32,7 @@ public static class GameList
         .. KuvoPartsEntries.All(),
         .. MemoryEntries.All(),
         .. SocksEntries.All(),
+        .. ColorsEntries.All(),
 
         .. CreativeEntries.All(),
     ];
