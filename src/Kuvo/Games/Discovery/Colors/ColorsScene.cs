@@ -19,7 +19,7 @@ sealed class ColorsScene(int gameDifficulty) : GameScene<ColorGameManager>
         Backdrop("paint-shop");
         game.gameDifficulty = gameDifficulty;
         bool many = gameDifficulty == 3;
-        var (size, picture) = many ? (54f, 44f) : (62f, 50f);
+        var (size, picture) = many ? (54f, 44f) : (58f, 48f);
         game.colorContainer = (many ? Container.Column(spacing: 8, lanes: FewCards) : Container.Row(spacing: 9))
             .At(BesideKuvo, -6).Animated(ColorGameManager.SwapState, Motions.SwapOut(backAt: 0.8f));
         game.colorHolder = game.colorContainer.Fill(many ? ManyCards : FewCards,
