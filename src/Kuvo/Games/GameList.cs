@@ -36,6 +36,7 @@ public static class GameList
         .. KuvoPartsEntries.All(),
         .. MemoryEntries.All(),
         .. SocksEntries.All(),
+        .. ColorsEntries.All(),
 
         .. CreativeEntries.All(),
     ];

@@ -133,4 +133,58 @@ public sealed class ChoiceGameTests
         Assert.Equal(asked.Count, asked.Distinct().Count());
         Assert.Equal(1, game.wrongAnswerCounter);
     }
+
+    [Fact]
+    public void FourColoursDifferAndTheFirstTwoRoundsShowTheSameOnes()
+    {
+        using var app = new HeadlessApp("danish");
+        var game = app.OpenGame<ColorGameManager>("colour-names", level: 1);
+        var player = Player.For(app);
+        List<(string Asked, string[] Shown)> rounds = [];
+        while (!player.IsDone)
+        {
+            player.WaitForTurn();
+            if (player.IsDone)
+                break;
+            string[] shown = [.. game.colorHolder.Select((_, i) => game.ColorOf(i))];
+            Assert.Equal(4, shown.Distinct().Count());
+            Assert.Contains(game.nextColor, shown);
+            Assert.Equal(game.clips[Array.IndexOf(ColorGameManager.ColorOrder, game.nextColor)], game.sessionStartClip);
+            rounds.Add((game.nextColor, shown));
+            if (rounds.Count == 1)
+                player.Answer(right: false);
+            player.Answer();
+        }
+
+        Assert.Equal(game.SESSION_COUNT, rounds.Count);
+        Assert.Equal(rounds[0].Shown, rounds[1].Shown);
+        Assert.DoesNotContain(rounds.Zip(rounds.Skip(1)), pair => pair.First.Asked == pair.Second.Asked);
+        Assert.Equal([GameScript.Of("colours").Text($"{rounds[0].Asked}.name")], game.incorrectAnswerList);
+    }
+
+    [Fact]
+    public void TheColourHuntEndsARoundOnlyWhenEveryThingOfTheColourIsFound()
+    {
+        using var app = new HeadlessApp("polish");
+        var game = app.OpenGame<ColorGameManager>("colour-hunt", level: 2);
+        var player = Player.For(app);
+        for (int round = 1; round <= game.SESSION_COUNT; round++)
+        {
+            player.WaitForTurn();
+            int asked = game.colorHolder.Where((_, i) => game.ColorOf(i) == game.nextColor).Count();
+            Assert.InRange(asked, 1, 3);
+            Assert.Equal(asked, game.numberOFCorrectAnswers);
+            for (int found = 1; found < asked; found++)
+            {
+                player.Answer();
+                Assert.Equal((round, true), (game.sessionCounter, game.canPlay));
+            }
+
+            player.Answer();
+            Assert.False(game.canPlay);
+        }
+
+        player.PlayToEnd();
+        Assert.Equal(0, game.wrongAnswerCounter);
+    }
 }
