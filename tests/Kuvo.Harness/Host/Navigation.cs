@@ -43,7 +43,9 @@ public static class Navigation
         {
             app.OpenLevel(level ?? app.Games.Single(game => game.productId == productId).Levels[0]);
             var tile = app.All<MenuGameButtonHolder>().Single(tile => tile.gameSettings.productId == productId);
-            for (var list = tile.Node.FindAbove<ScrollView>(); list is not null; list = list.Node.Parent!.FindAbove<ScrollView>())
+
+            // A list scrolls only when it must, as a child's would, so that the real window, which is not scrolled, finds the tile in the same place.
+            for (var list = tile.Node.FindAbove<ScrollView>(); list is not null && !app.Stage.Input.CanReach(tile.gameButton); list = list.Node.Parent!.FindAbove<ScrollView>())
                 list.Reveal(tile.Node);
             app.Reach(tile.gameButton);
             return tile;
