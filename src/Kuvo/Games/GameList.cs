@@ -37,6 +37,8 @@ public static class GameList
         .. MemoryEntries.All(),
         .. SocksEntries.All(),
         .. ColorsEntries.All(),
+        .. EmotionsEntries.All(),
+        .. EmotionSituationsEntries.All(),
 
         .. CreativeEntries.All(),
     ];
