@@ -7,9 +7,9 @@ namespace Kuvo.Games;
 public abstract class TreasureScene<TManager> : GameScene<TManager> where TManager : TreasureCountingManager, new()
 {
     public const int Rounds = 4;
-    const float ChestWidth = 176, WheelScale = 0.86f, WheelStep = 41;
+    const float ChestWidth = 176, WheelScale = 0.86f, WheelStep = 43;
     const float BodyHeight = ChestWidth * 280 / 480, LidHeight = ChestWidth * 200 / 480;
-    static readonly Vector2 ChestPlace = new(86, -40), TrayPlace = new(-88, -4), TraySize = new(156, 150);
+    static readonly Vector2 ChestPlace = new(84, -44), TrayPlace = new(-88, -4), TraySize = new(156, 150);
 
     protected override bool KuvoStays => false;
 
@@ -94,8 +94,8 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
         hinge.Picture(Art.Get("treasure/chest-lid"), ChestWidth, LidHeight).Named("Lid").At(ChestWidth / 2, LidHeight / 2);
 
         var lockPlate = chest.Child("Lock").At(0, (BodyHeight / 2) - 12);
-        lockPlate.Plate(ChestWidth - 14, 82, new Color(0xE0, 0xA4, 0x20), radius: 16).At(0, -3);
-        lockPlate.Plate(ChestWidth - 14, 82, new Color(0xFF, 0xE3, 0x9A), radius: 16);
+        lockPlate.Plate(ChestWidth - 2, 82, new Color(0xE0, 0xA4, 0x20), radius: 16).At(0, -3);
+        lockPlate.Plate(ChestWidth - 2, 82, new Color(0xFF, 0xE3, 0x9A), radius: 16);
         game.scrollers = [.. Enumerable.Range(0, Rounds).Select(i => Wheel(lockPlate, (i - ((Rounds - 1) / 2f)) * WheelStep))];
 
         var open = new Motion()
