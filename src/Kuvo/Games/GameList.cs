@@ -28,6 +28,7 @@ public static class GameList
         .. SudokuEntries.All(),
         .. ClockEntries.All(),
         .. MoneyEntries.All(),
+        .. TreasureEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),

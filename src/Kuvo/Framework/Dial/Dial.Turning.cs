@@ -53,6 +53,8 @@ public partial class Dial : IDragHandler
             inertiaRoutine?.Stop();
             inertiaRoutine = Run(Inertia(steps, lastMovement.Y < 0 ? 1 : -1));
         }
+
+        released.Raise();
     }
 
     void Step(int direction) => scrollbarValue = 1 - ((float)(WindowIndex - direction) / Span);

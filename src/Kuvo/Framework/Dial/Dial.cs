@@ -13,6 +13,9 @@ public partial class Dial : AppComponent
     const float GlideShare = 0.3f, CloseEnough = 0.01f;
 
     public readonly Signal<Dial> scrollNumberChanged = new();
+
+    /// <summary>Raised when the child lets go of the column after swiping it.</summary>
+    public readonly Signal released = new();
     public Side side;
     public Color ACTIVE_COLOR = Palette.Ink, DEFAULT_COLOR = Palette.Slate;
     public required Node scrollContent, leftArrow, rightArrow;
@@ -30,6 +33,9 @@ public partial class Dial : AppComponent
     public int maxNumber { get; private set; } = 9;
 
     public bool isBlocked { get; private set; }
+
+    /// <summary>Whether the child's finger is on the column.</summary>
+    public bool isHeld => isDragged;
 
     /// <summary>Whether the last change of <see cref="currentNumber"/> came from the child's hand rather than from the game.</summary>
     public bool isTurnedByChild { get; private set; }

@@ -56,6 +56,9 @@ public abstract partial class BaseSessionedGameManager : GameManager
 
     protected static ProgressBarManager pbm => gm.pbm;
 
+    /// <summary>How many rounds this game plays: the round count, within what its content can deal.</summary>
+    protected int RoundCount => Math.Min(SESSION_COUNT, roundLimit);
+
     /// <summary>The catalogue record of this game; it stays known while the game is being left.</summary>
     protected GameSettings Record { get; private set; } = null!;
 
@@ -216,7 +219,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
             Log.Info("no stars");
         else
             starParticleSystem.ShowStars();
-        if (sessionCounter >= Math.Min(SESSION_COUNT, roundLimit))
+        if (sessionCounter >= RoundCount)
         {
             EndGame();
             return;

@@ -1,0 +1,136 @@
+namespace Kuvo.Tests;
+
+public sealed class TreasureTests
+{
+    [Fact]
+    public void EachRoundTakesTheNextWheelAndANewObjectAndTheCountIsSpokenAfterTheRightNumber()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<TreasureCountingManager>("treasure-counting");
+        var player = Player.For(app);
+        List<TreasureCountingManager.CountableObject> shown = [];
+        for (int round = 1; round <= TreasureScene<TreasureCountingManager>.Rounds; round++)
+        {
+            app.WaitUntil(() => game.sessionCounter == round && player.CanMove);
+            var item = game.objects.Single(each => each.clip == game.answer);
+            shown.Add(item);
+            Assert.Equal((round - 1, item.count, item.count), (game.currentScrollerIdx, game.CurrentAnswer, game.spriteHolders.Count(slot => slot.Node.Parent!.IsActive)));
+            Assert.Equal((item.count > 3, item.count > 6), (game.topRow.IsActive, game.bottomRow.IsActive));
+            Assert.Single(game.scrollers, wheel => wheel.isActive);
+            player.Answer();
+            app.WaitUntil(() => app.Spoken.Contains(item.clip!));
+        }
+
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+        Assert.All(game.objects, item => Assert.InRange(item.count, 1, game.scrollers[0].dial.maxNumber));
+    }
+
+    [Fact]
+    public void AWrongNumberCountsAMistakeAndLeavesTheWheelOpenUntilTheRightOne()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<TreasureCountingAdditionNumbersManager>("treasure-minus");
+        var player = Player.For(app);
+        app.WaitUntil(() => player.CanMove);
+        var wheel = game.CurrentScroller!;
+        Assert.Equal(game.currentOperation.Split(" - ").Select(int.Parse).Aggregate((a, b) => a - b), wheel.answer);
+
+        // A second turn within two seconds of a wrong reading takes that verdict back.
+        player.Answer(right: false);
+        app.Wait(TreasureScroller.SettleTime + 0.5f);
+        player.MoveWrong();
+        app.Wait(TreasureScroller.SettleTime + TreasureScroller.WrongVerdictDelay + 0.2f);
+        Assert.Equal(1, game.wrongAnswerCounter);
+        Assert.Equal([game.currentOperation], game.incorrectAnswerList);
+        Assert.True(wheel.isActive);
+
+        player.Answer();
+        app.WaitUntil(() => !wheel.isActive);
+        Assert.Equal((1, wheel.answer), (game.wrongAnswerCounter, wheel.dial.currentNumber));
+    }
+
+    [Fact]
+    public void AddingObjectsRecordsNoWrongTextAndSpeaksTheSumAtTheEndOfTheRound()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<TreasureCountingAdditionManager>("treasure-adding");
+        var player = Player.For(app);
+        app.WaitUntil(() => player.CanMove);
+        var item = game.objects.Single(each => each.clip == game.sessionEndClip);
+        Assert.Equal(item.count + item.count2, game.CurrentAnswer);
+        Assert.Equal((item.count > 3, item.count2 > 3, true), (game.topItemsBottomRow.IsActive, game.bottomItemsBottomRow.IsActive, game.plusSign.IsActive));
+        player.Answer(right: false);
+        app.Wait(TreasureScroller.SettleTime + TreasureScroller.WrongVerdictDelay + 0.2f);
+        Assert.Equal((1, 0), (game.wrongAnswerCounter, game.incorrectAnswerList.Count));
+        player.Answer();
+        app.WaitUntil(() => app.Spoken.Contains(item.clip!));
+    }
+
+    [Fact]
+    public void AnAnswerDuringTheQuestionOpensNoPlayBetweenRoundsAndTheRoundCountStaysWithinTheWheels()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<TreasureCountingManager>("treasure-sums");
+        var player = Player.For(app);
+        app.WaitUntil(() => game.sessionCounter == 1);
+        Assert.False(game.canPlay);
+        player.MoveRight();
+        app.WaitUntil(() => !game.isRoundOpen);
+        app.Wait(game.sessionStartClip!.Length + 0.5f);
+        Assert.False(game.canPlay);
+
+        // A longer game, as a scene or the developer panel can ask for, never runs past the wheels or the objects.
+        app.Do(() => game.SESSION_COUNT = 10);
+        player.PlayToEnd();
+        Assert.Equal((TreasureScene<TreasureCountingManager>.Rounds, true), (game.sessionCounter, game.isGameEnded));
+    }
+
+    [Fact]
+    public void AfterTheLastWheelTheChestOpensAndOneCelebrationEndsTheGame()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<TreasureCountingManager>("treasure-counting");
+        var player = Player.For(app);
+        for (int round = 1; round <= TreasureScene<TreasureCountingManager>.Rounds; round++)
+        {
+            app.WaitUntil(() => game.sessionCounter == round && player.CanMove);
+            player.Answer();
+        }
+
+        app.WaitUntil(() => game.celebration is not null);
+        Assert.True(game.chestAnimator.Enabled);
+        Assert.Single(game.celebrations, each => each.Node.IsActive);
+        Assert.All(game.spriteHolders, slot => Assert.False(slot.Node.Parent!.IsActive));
+        Assert.False(game.isGameEnded);
+        player.PlayToEnd();
+        Assert.True(game.isGameEnded);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryCelebrationFinishesOnce(int which)
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<TreasureCountingManager>("treasure-counting");
+        var celebration = game.celebrations[which];
+        int finished = 0;
+        app.Do(() =>
+        {
+            celebration.finishedEvent.Add(() => finished++, celebration);
+            celebration.Node.Show();
+        });
+        if (celebration is TreasureBomb bomb)
+        {
+            app.WaitUntil(() => bomb.button.Interactable);
+            app.Tap(bomb.button.Node);
+            app.Tap(bomb.button.Node);
+        }
+
+        app.Wait(30);
+        Assert.Equal(1, finished);
+        if (celebration is TreasureRocket rocket)
+            Assert.False(rocket.audioSource.IsPlaying);
+    }
+}
