@@ -249,6 +249,8 @@ public abstract partial class BaseSessionedGameManager : GameManager
     /// <summary>Closes the open round: pauses the stopwatch and reports the round to the usage data. Games that end their rounds themselves call it.</summary>
     protected void ReportRound()
     {
+        // A round solved during its question must not open play once the question ends.
+        canPlayDelay?.Stop();
         isRoundOpen = false;
         gm.gameTimeDisplay.PauseTiming();
         gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
