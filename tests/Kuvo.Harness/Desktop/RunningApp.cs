@@ -89,6 +89,20 @@ public sealed class RunningApp : IDisposable
         twin.Tap("play");
         twin.Wait(1);
         Click(twin.FindReachable($"Level{game.Levels[0]}")!, "showing menu for");
+        twin.OpenLevel(game.Levels[0]);
+        var tile = twin.All<MenuGameButtonHolder>().Single(tile => tile.gameSettings.productId == productId);
+        if (tile.Node.FindAbove<ScrollView>() is { } list && !twin.Stage.Input.CanReach(tile.gameButton))
+        {
+            // The window's list is dragged as far as the twin's scrolls to bring the tile into reach.
+            var before = twin.Stage.Camera.ToWindow(tile.gameButton.WorldPosition);
+            twin.FindTile(productId);
+            twin.Wait(1);
+            var middle = twin.Stage.Camera.ToWindow(list.Node.WorldPosition);
+            Thread.Sleep(ClickPause);
+            screen.Drag(middle, middle + twin.Stage.Camera.ToWindow(tile.gameButton.WorldPosition) - before);
+            Thread.Sleep(ClickPause);
+        }
+
         Click(twin.FindTile(productId).gameButton, "Start_game");
         WaitForLine("Setuping game");
 

@@ -92,7 +92,10 @@ public sealed class ServerReplyTests : IDisposable
         bool isGood = member == "none";
         using (var app = home.Start("swedish"))
         {
+            // The sign-in goes on on other threads; a loaded machine may take a while.
             app.WaitForWork(() => !home.Server.Requests.IsEmpty);
+            if (member != "IdentityId")
+                app.WaitForWork(app.Profiles.awsAuthenticator.IsLoggedIn, limit: 30);
             app.Wait(0.5f);
             Assert.Equal(member != "IdentityId", app.Profiles.awsAuthenticator.IsLoggedIn());
         }
