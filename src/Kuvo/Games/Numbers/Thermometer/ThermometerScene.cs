@@ -10,14 +10,17 @@ public sealed class ThermometerScene : GameScene<ThermometerManager>
     public static readonly (int Degrees, string Picture)[] Bands =
         [(20, "weather-summer"), (10, "weather-spring"), (0, "weather-autumn"), (-10, "weather-snow"), (-20, "weather-frost")];
 
-    const float TubeX = -8, TopY = 76, BottomY = -52, BulbY = -72, BulbSide = 32, GlassWidth = 18, ColumnWidth = 10, KnobSide = 17;
-    const float BodyWidth = 104, BodyHeight = 192, MarkerX = 30, LabelX = -37;
-    static readonly Vector2 ThermometerPlace = new(14, -2), ConfirmPlace = new(122, -46);
+    const float TubeX = -8, TopY = 70, BottomY = -50, BulbY = -66, BulbSide = 32, GlassWidth = 18, ColumnWidth = 10, KnobSide = 17;
+    const float BodyWidth = 104, BodyHeight = 178, MarkerX = 30, LabelX = -37;
+    static readonly Vector2 ThermometerPlace = new(14, 0), ConfirmPlace = new(122, -46);
 
     /// <summary>The column's full height: its top reaches the highest mark at scale 1 and the lowest at the smallest scale.</summary>
     static float ColumnHeight => (TopY - BottomY) / (Thermometer.MAX_SCALE - Thermometer.MIN_SCALE);
 
     static float FootY => TopY - ColumnHeight;
+
+    /// <summary>A right setting's bounce, smaller than a card's, as the thermometer is tall.</summary>
+    static Motion Hop => new Motion().Y((0.2f, 7, Ease.Out), (0.4f, 0, Ease.In), (0.52f, 2.5f, Ease.Out), (0.64f, 0, Ease.In)).Scale((0.2f, 1.04f), (0.64f, 1));
 
     protected override void Build(ThermometerManager game)
     {
@@ -29,7 +32,7 @@ public sealed class ThermometerScene : GameScene<ThermometerManager>
         var place = Container.Child("Thermometer").At(ThermometerPlace);
         var body = place.Child("Body");
         var sparkle = body.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
-        body.Animated(Motions.RightState, Motions.Bounce(8).At(0, sparkle.Play)).Animated(Motions.WrongState, Motions.Wobble(0.4f));
+        body.Animated(Motions.RightState, Hop.At(0, sparkle.Play)).Animated(Motions.WrongState, Motions.Wobble(0.4f));
         body.Card(BodyWidth, BodyHeight, radius: 30);
         body.Text("°C", 11, Palette.Slate).Sized(30, 14).At(LabelX + 2, TopY + 12);
         var thermometer = Scale(body, game);
