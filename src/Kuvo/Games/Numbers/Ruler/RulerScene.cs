@@ -1,13 +1,13 @@
 namespace Kuvo.Games.Ruler;
 
-/// <summary>A craft table with the object to measure in the middle, the three answers above it and the ruler below, with its turning grip.</summary>
+/// <summary>A craft table with the object to measure in the middle, the three answers at the right, clear of the progress bar, and the ruler below with its turning grip.</summary>
 public sealed class RulerScene : GameScene<RulerManager>
 {
     /// <summary>One ruler step in world units; the ruler has ten.</summary>
     public const float Step = 20;
     public const int Steps = 10;
-    const float Margin = 8, RulerHeight = 34, GripSide = 26, AnswerSide = 46, AnswerGap = 60;
-    static readonly Vector2 RulerPlace = new(0, -64), ObjectPlace = new(0, 12), AnswersPlace = new(0, 72), PlayArea = new(300, 150);
+    const float Margin = 8, RulerHeight = 34, GripSide = 26, AnswerSide = 42, AnswerGap = 48;
+    static readonly Vector2 RulerPlace = new(-16, -64), ObjectPlace = new(-16, 14), AnswersPlace = new(148, -12), PlayArea = new(300, 150);
 
     /// <summary>The objects to measure: the shortest and longest length drawn, and how each may be shown.</summary>
     public static readonly (string Name, int Shortest, int Longest, bool FlipX, bool FlipY, bool Turned)[] Objects =
@@ -66,7 +66,7 @@ public sealed class RulerScene : GameScene<RulerManager>
 
     static Node Answer(RulerManager game, int index)
     {
-        var button = game.answersHolder.Child($"Answer{index}").At((index - 1) * AnswerGap, 0).Sized(AnswerSide, AnswerSide).OnPress(() => game.OnAnswerSelect(index));
+        var button = game.answersHolder.Child($"Answer{index}").At(0, (1 - index) * AnswerGap).Sized(AnswerSide, AnswerSide).OnPress(() => game.OnAnswerSelect(index));
         var face = button.Card(AnswerSide, AnswerSide).Named("Face").WithFeedback();
         face.Text("", 26, Palette.Blue).Sized(AnswerSide - 6, AnswerSide - 6);
         return button;

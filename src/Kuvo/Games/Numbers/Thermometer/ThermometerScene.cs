@@ -10,9 +10,9 @@ public sealed class ThermometerScene : GameScene<ThermometerManager>
     public static readonly (int Degrees, string Picture)[] Bands =
         [(20, "weather-summer"), (10, "weather-spring"), (0, "weather-autumn"), (-10, "weather-snow"), (-20, "weather-frost")];
 
-    const float TubeX = -8, TopY = 70, BottomY = -50, BulbY = -66, BulbSide = 32, GlassWidth = 18, ColumnWidth = 10, KnobSide = 17;
-    const float BodyWidth = 104, BodyHeight = 178, MarkerX = 30, LabelX = -37;
-    static readonly Vector2 ThermometerPlace = new(14, 0), ConfirmPlace = new(122, -46);
+    const float TubeX = -8, TopY = 64, BottomY = -40, BulbY = -58, BulbSide = 32, GlassWidth = 18, ColumnWidth = 10, KnobSide = 17;
+    const float BodyWidth = 104, BodyHeight = 162, MarkerX = 30, LabelX = -37;
+    static readonly Vector2 ThermometerPlace = new(14, -8), ConfirmPlace = new(122, -46);
 
     /// <summary>The column's full height: its top reaches the highest mark at scale 1 and the lowest at the smallest scale.</summary>
     static float ColumnHeight => (TopY - BottomY) / (Thermometer.MAX_SCALE - Thermometer.MIN_SCALE);
@@ -34,7 +34,7 @@ public sealed class ThermometerScene : GameScene<ThermometerManager>
         var sparkle = body.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
         body.Animated(Motions.RightState, Hop.At(0, sparkle.Play)).Animated(Motions.WrongState, Motions.Wobble(0.4f));
         body.Card(BodyWidth, BodyHeight, radius: 30);
-        body.Text("°C", 11, Palette.Slate).Sized(30, 14).At(LabelX + 2, TopY + 12);
+        body.Text("°C", 11, Palette.Slate).Sized(30, 14).At(LabelX + 2, TopY + 8);
         var thermometer = Scale(body, game);
         game.thermometer = thermometer;
         game.thermometerBody = body;
@@ -49,7 +49,7 @@ public sealed class ThermometerScene : GameScene<ThermometerManager>
     static Thermometer Scale(Node body, ThermometerManager game)
     {
         float Height(int degrees) => BottomY + ((TopY - BottomY) * (degrees - -20) / 50f);
-        body.Plate(GlassWidth, TopY - BulbY + 14, 0xFFE4EEF7, radius: Panel.Round).At(TubeX, (TopY + BulbY + 14) / 2);
+        body.Plate(GlassWidth, TopY + 8 - BulbY, 0xFFE4EEF7, radius: Panel.Round).At(TubeX, (TopY + 8 + BulbY) / 2);
         var bar = body.Child("Column").At(TubeX, FootY);
         bar.Plate(ColumnWidth, ColumnHeight, Palette.Red, radius: 0).At(0, ColumnHeight / 2);
         var knob = bar.Child("Knob").At(0, ColumnHeight);
