@@ -9,8 +9,17 @@ public sealed class ThermometerTests
     /// <summary>The English words of each asked temperature, as a listener hears them.</summary>
     static readonly Dictionary<int, string> EnglishWords = new()
     {
-        [25] = "twenty-five degrees", [10] = "ten degrees", [-5] = "minus five degrees", [21] = "twenty-one degrees", [16] = "sixteen degrees",
-        [7] = "seven degrees", [3] = "three degrees", [1] = "one degree", [0] = "zero degrees", [-2] = "minus two degrees", [-12] = "minus twelve degrees",
+        [25] = "twenty-five degrees",
+        [10] = "ten degrees",
+        [-5] = "minus five degrees",
+        [21] = "twenty-one degrees",
+        [16] = "sixteen degrees",
+        [7] = "seven degrees",
+        [3] = "three degrees",
+        [1] = "one degree",
+        [0] = "zero degrees",
+        [-2] = "minus two degrees",
+        [-12] = "minus twelve degrees",
     };
 
     [Fact]
