@@ -29,6 +29,8 @@ public static class GameList
         .. ClockEntries.All(),
         .. MoneyEntries.All(),
         .. TreasureEntries.All(),
+        .. Games.Thermometer.ThermometerEntries.All(),
+        .. Games.Ruler.RulerEntries.All(),
 
         .. ShapesEntries.All(),
         .. CookiesEntries.All(),

@@ -1,0 +1,168 @@
+using Kuvo.Games.Ruler;
+using SkiaSharp;
+
+namespace Kuvo.Tests;
+
+public sealed class RulerTests
+{
+    const string Id = "ruler";
+
+    [Fact]
+    public void TheMarksAreEquallySpacedAndEveryObjectIsAsLongAsItsAcceptedAnswer()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        var marks = Enumerable.Range(0, RulerScene.Steps + 1).Select(mark => app.Find($"Mark{mark}")!.WorldPosition).ToList();
+        float step = RulerScene.Step * game.ruler.Node.WorldScale.X;
+        Assert.All(marks.Zip(marks.Skip(1)), pair => Assert.Equal(step, Vector2.Distance(pair.First, pair.Second), 0.001f));
+
+        foreach (var question in game.questionSets.Concat(game.demoQuestionSets))
+        {
+            for (int draw = 0; draw < 6; draw++)
+            {
+                app.Do(() =>
+                {
+                    game.currentQuestion = question;
+                    game.objectHolder.DestroyChildren();
+                    game.SetupObjectToMeasure();
+                });
+                var shown = game.MeasuredObject!;
+                float length = shown.Size.X * MathF.Abs(shown.WorldScale.X);
+                Assert.Equal(question.correctAnswer, length / step, 0.001f);
+                Assert.Contains(question.correctAnswer, question.answers);
+                Assert.InRange(question.correctAnswer, question.defaultScaleAnswer, question.maxScaleAnswer);
+            }
+
+            // The drawing fills its box from end to end, so the box's length is the drawing's.
+            var sprite = (VectorSprite)game.MeasuredObject!.Get<SpriteRenderer>().Sprite!;
+            Assert.Equal(game.MeasuredObject!.Size.Y / game.MeasuredObject.Size.X, sprite.Size.Y / sprite.Size.X, 0.001f);
+            using var bitmap = SKBitmap.FromImage(sprite.Rasterise((int)sprite.PixelSize.X));
+            bool Inked(int x) => Enumerable.Range(0, bitmap.Height).Any(y => bitmap.GetPixel(x, y).Alpha > 0);
+            Assert.True(Inked(0) && Inked(bitmap.Width - 1), $"{question.operationName} does not reach both ends of its box.");
+        }
+    }
+
+    [Fact]
+    public void TheOtherTwoNumbersDifferAndStayNearTheLength()
+    {
+        using var app = new HeadlessApp();
+        app.WaitForMenu();
+        foreach (var (length, lowest, highest) in new[] { (2, 3, 5), (3, 1, 5), (4, 1, 7), (5, 2, 8), (8, 5, 11) })
+        {
+            for (int draw = 0; draw < 40; draw++)
+            {
+                int first = 0, second = 0;
+                app.Do(() => first = RulerManager.DistractorOffsets(length, out second));
+                Assert.Equal(3, new[] { 0, first, second }.Distinct().Count());
+                Assert.All(new[] { length + first, length + second }, answer => Assert.InRange(answer, lowest, highest));
+            }
+        }
+    }
+
+    [Fact]
+    public void TheAnswersWaitForTheRulerAndAWrongOneNamesTheObject()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        var question = game.currentQuestion!;
+        int wrong = question.answers.FindIndex(answer => answer != question.correctAnswer);
+        app.Tap(game.answerButtons[wrong]);
+        Assert.Equal((0, false), (game.wrongAnswerCounter, game.hasMovedRuler));
+
+        var at = game.ruler.Node.WorldPosition;
+        app.Drag(at, at + new Vector2(6, 3));
+        Assert.True(game.hasMovedRuler);
+        Assert.True(Vector2.Distance(at + new Vector2(6, 3), game.ruler.Node.WorldPosition) < 0.01f);
+        app.Tap(game.answerButtons[wrong]);
+        Assert.Equal((1, question.operationName!), (game.wrongAnswerCounter, Assert.Single(game.incorrectAnswerList)));
+        app.Tap(game.answerButtons[question.answers.IndexOf(question.correctAnswer)]);
+        Assert.Equal((false, 1), (game.canPlay, game.sessionCounter));
+    }
+
+    [Fact]
+    public void TheGripAndTheWheelTurnTheRulerAndAnUntouchedRulerShakes()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        var ruler = game.ruler;
+        app.Wait(DraggableRotatableObject.SHAKE_DELAY + 0.2f);
+        Assert.Equal(DraggableRotatableObject.ShakeState, ruler.animator.State);
+        app.Wait(DraggableRotatableObject.ShakeTime);
+        Assert.Equal(Motions.RestState, ruler.animator.State);
+
+        var centre = ruler.Node.WorldPosition;
+        var grip = app.Find("Grip")!.WorldPosition;
+        float arm = Vector2.Distance(centre, grip);
+        app.Drag([grip, centre + new Vector2(arm * 0.7f, arm * 0.7f), centre + new Vector2(0, arm)]);
+        Assert.Equal((90, centre), (ruler.Node.Rotation, ruler.Node.WorldPosition), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.5f && a.Item2 == b.Item2);
+        Assert.True(game.hasMovedRuler);
+
+        app.Do(() => app.Stage.Input.Wheel(app.Stage.Camera.ToWindow(centre), new Vector2(0, -2)));
+        app.Step();
+        Assert.Equal(90 - (2 * DraggableRotatableObject.WheelStep), ruler.Node.Rotation, 0.5f);
+        app.Wait(DraggableRotatableObject.SHAKE_DELAY + 1);
+        Assert.Equal(Motions.RestState, ruler.animator.State);
+    }
+
+    [Fact]
+    public void ARulerOutsideThePlayAreaGlidesBackOnlyUntilItOverlapsAndIgnoresTheFinger()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        var ruler = game.ruler;
+        var start = ruler.startingPos;
+        var outside = new Vector2(game.ruler.borders.Bounds.Max.X + 150, start.Y);
+        app.Do(() => ruler.Node.WorldPosition = outside);
+        app.Step(10);
+        Assert.Equal(outside.X - 10, ruler.Node.WorldPosition.X, 0.01f);
+        app.WaitUntil(() => ruler.IsInside);
+        var back = ruler.Node.WorldPosition;
+        app.Step(30);
+        Assert.Equal(back, ruler.Node.WorldPosition);
+        Assert.NotEqual(start, back);
+    }
+
+    [Fact]
+    public void InDeveloperModeAWrongAnswerNamesTheAskedObjectAndTheGameEndsWithTheQuestions()
+    {
+        using var app = new HeadlessApp(new Launch { IsDeveloperMode = true });
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        app.Do(() => app.Gm.dtt.ChangeSessionCount(5));
+        Assert.Equal(RulerScene.Objects.Select(o => o.Name), PlayWithOneMistakeEach(app, game));
+        Assert.Equal(RulerScene.Objects.Select(o => o.Name), game.incorrectAnswerList);
+    }
+
+    [Fact]
+    public void TheIndianEditionMeasuresItsThreeDemonstrationObjectsInOrderAtTheirLengths()
+    {
+        using var app = new HeadlessApp(new Launch("indian") { Language = "ta" });
+        var game = app.OpenGame<RulerManager>(Id);
+        var lengths = new List<int>();
+        var asked = PlayWithOneMistakeEach(app, game, question => lengths.Add(question.correctAnswer));
+        Assert.Equal(RulerScene.DemoObjects.Select(o => o.Name), asked);
+        Assert.Equal(RulerScene.DemoObjects.Select(o => o.Length), lengths);
+        Assert.Equal(asked, game.incorrectAnswerList);
+        Assert.All(game.demoQuestionSets, question => Assert.NotNull(question.clip));
+    }
+
+    static List<string> PlayWithOneMistakeEach(HeadlessApp app, RulerManager game, Action<RulerManager.QuestionSet>? seen = null)
+    {
+        var player = Player.For(app);
+        var asked = new List<string>();
+        while (true)
+        {
+            player.WaitForTurn();
+            if (player.IsDone)
+                return asked;
+            asked.Add(game.currentQuestion!.operationName!);
+            seen?.Invoke(game.currentQuestion);
+            player.Answer(right: false);
+            player.Answer();
+        }
+    }
+}
