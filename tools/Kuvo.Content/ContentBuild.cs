@@ -16,7 +16,7 @@ public sealed class ContentBuild(Folders folders)
         var languages = new LanguageSources(folders, Problems);
         new ScriptChecks(languages, art, fonts, Problems).Run();
         var speech = new SpeechSources(folders, languages, cache);
-        List<Product> products = [.. speech.Products(), .. art.Products(), .. Tune.Products(folders), .. ColouringPage.Products(folders), .. languages.Products(), .. DataFiles(), .. IndicRules.Prepare(folders, languages)];
+        List<Product> products = [.. speech.Products(), .. art.Products(), .. Tune.Products(folders), .. Recordings.Products(folders, Problems), .. ColouringPage.Products(folders), .. languages.Products(), .. DataFiles(), .. IndicRules.Prepare(folders, languages)];
         if (Problems.All.Count > 0)
             return;
 

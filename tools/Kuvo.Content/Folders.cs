@@ -14,6 +14,9 @@ public sealed record Folders(string Sources, string Output, string Cache, string
 
     public string NotoFonts { get; } = Setting("KUVO_NOTO_FONTS", "/usr/share/fonts/truetype/noto");
 
+    /// <summary>The pictures and recorded sounds of the Debian package tuxpaint-stamps-default.</summary>
+    public string Stamps { get; init; } = Setting("KUVO_STAMPS", "/usr/share/tuxpaint/stamps");
+
     /// <summary>Holds what the voices made of each line, for whoever checks pronunciation.</summary>
     public string Phonemes => Path.Combine(Output, "..", "phonemes");
 

@@ -24,6 +24,8 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]", ":3: list 'words' has 0 entries and needs 1")]
     [InlineData("art/broken.svg", "<svg>\n<g>\n</svg>", ":3: ")]
     [InlineData("sound/broken.tune", "track 0 80\nC4 H4", ":2: 'H4' is not a note")]
+    [InlineData("sound/calls.txt", "# Calls\nmoo = cow.ogg", ":2: no file 'cow.ogg'")]
+    [InlineData("sound/calls.txt", "moo cow.ogg", ":1: a line is 'KEY = FILE'")]
     public void AMistakeIsReportedWithItsFileAndLine(string file, string text, string problem)
     {
         Write(file, text);
@@ -49,9 +51,7 @@ public sealed class ContentBuildTests : IDisposable
         int pieces = Directory.GetFiles(temp["cache"]).Length;
         var english = File.GetLastWriteTimeUtc(temp["out/voices/en.pack"]);
 
-        byte[] header = [.. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1F, 0, 0, 0x80, 0x3E, 0, 0, 2, 0, 16, 0, .. "data"u8, 0x80, 0xBB, 0, 0];
-        byte[] threeSeconds = [.. Enumerable.Range(0, 24000).SelectMany(i => BitConverter.GetBytes((short)(9000 * Math.Sin(i / 5.0))))];
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(temp["content/languages/et/game"]).FullName, "intro.wav"), [.. header, .. threeSeconds]);
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(temp["content/languages/et/game"]).FullName, "intro.wav"), Tone(3, 9000));
         Assert.Empty(Build());
         Assert.Equal((pieces + 1, english), (Directory.GetFiles(temp["cache"]).Length, File.GetLastWriteTimeUtc(temp["out/voices/en.pack"])));
 
@@ -59,6 +59,53 @@ public sealed class ContentBuildTests : IDisposable
         content.Mount("voices/et.pack");
         Assert.Equal(3, content.FindClip("voice/et/game/intro.est")!.Length, tolerance: 0.02f);
         Assert.InRange(content.FindClip("voice/et/game/words/owl.est")!.Samples().Max(), 8000, 31000);
+    }
+
+    [Fact]
+    public void ACallIsDecodedFromItsPackageLevelledBelowSpeechAndMadeAgainOnlyWhenItsFileChanges()
+    {
+        Directory.CreateDirectory(temp["stamps/farm"]);
+        File.WriteAllBytes(temp["stamps/moo.wav"], Tone(2, 32000));
+        File.WriteAllBytes(temp["stamps/quiet.wav"], Tone(2, 0));
+        Encode("moo", "farm/moo.ogg");
+        Encode("quiet", "quiet.ogg");
+        Write("sound/calls.txt", "moo = farm/moo.ogg\nmoo = quiet.ogg");
+        Assert.Equal($"{temp["content/sound/calls.txt"]}:2: 'moo' stands twice", Assert.Single(Build()));
+        Write("sound/calls.txt", "moo = farm/moo.ogg\nhush = quiet.ogg");
+        Assert.Equal($"{temp["content/sound/calls.txt"]}:2: this makes no sound", Assert.Single(Build()));
+
+        Write("sound/calls.txt", "moo = farm/moo.ogg");
+        Assert.Empty(Build());
+        int pieces = Directory.GetFiles(temp["cache"]).Length;
+        Assert.Empty(Build());
+        Assert.Equal(pieces, Directory.GetFiles(temp["cache"]).Length);
+
+        using var content = new ContentStore(temp["out"]);
+        content.Mount("voices/et.pack");
+        var call = content.FindClip("calls/moo")!;
+        Assert.Equal(2, call.Length, tolerance: 0.05f);
+        Assert.InRange(call.Samples().Max(s => Math.Abs((int)s)), 0.05 * short.MaxValue, 0.51 * short.MaxValue);
+        Assert.InRange(Loudness(call), 0, 0.6 * Loudness(content.FindClip("voice/et/game/intro.est")!));
+
+        Encode("quiet", "farm/moo.ogg");
+        Assert.Equal($"{temp["content/sound/calls.txt"]}:1: this makes no sound", Assert.Single(Build()));
+    }
+
+    static double Loudness(AudioClip clip) => Math.Sqrt(clip.Samples().Where(s => Math.Abs((int)s) > 300).Average(s => (double)s * s));
+
+    /// <summary>A WAV file of a tone at 8 kHz.</summary>
+    static byte[] Tone(int seconds, int amplitude)
+    {
+        int bytes = seconds * 16000;
+        byte[] header = [.. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1F, 0, 0, 0x80, 0x3E, 0, 0, 2, 0, 16, 0, .. "data"u8, .. BitConverter.GetBytes(bytes)];
+        return [.. header, .. Enumerable.Range(0, bytes / 2).SelectMany(i => BitConverter.GetBytes((short)(amplitude * Math.Sin(i / 5.0))))];
+    }
+
+    void Encode(string wave, string ogg)
+    {
+        using var encoder = System.Diagnostics.Process.Start("oggenc", ["--quiet", "-o", temp["stamps/" + ogg], temp[$"stamps/{wave}.wav"]])!;
+        encoder.WaitForExit();
+        Assert.Equal(0, encoder.ExitCode);
     }
 
     void Write(string file, string text)
@@ -70,7 +117,7 @@ public sealed class ContentBuildTests : IDisposable
     IReadOnlyList<string> Build()
     {
         string project = Path.GetFullPath("../..", AppFolders.FindContent(AppContext.BaseDirectory));
-        var build = new ContentBuild(Folders.Of(project) with { Sources = temp["content"], Output = temp["out"], Cache = temp["cache"] });
+        var build = new ContentBuild(Folders.Of(project) with { Sources = temp["content"], Output = temp["out"], Cache = temp["cache"], Stamps = temp["stamps"] });
         build.Run();
         return build.Problems.All;
     }
