@@ -6,6 +6,7 @@ namespace Kuvo.Harness;
 /// <summary>The real executable in a process of its own, with a temporary data folder; its sound goes to a file.</summary>
 public sealed class RunningApp : IDisposable
 {
+    const int MaxNotches = 20;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90), ClickPause = TimeSpan.FromSeconds(1);
 
     readonly TempFolder temp = new();
@@ -90,20 +91,23 @@ public sealed class RunningApp : IDisposable
         twin.Wait(1);
         Click(twin.FindReachable($"Level{game.Levels[0]}")!, "showing menu for");
         twin.OpenLevel(game.Levels[0]);
+        twin.Wait(1);
         var tile = twin.All<MenuGameButtonHolder>().Single(tile => tile.gameSettings.productId == productId);
-        if (tile.Node.FindAbove<ScrollView>() is { } list && !twin.Stage.Input.CanReach(tile.gameButton))
+        if (tile.Node.FindAbove<ScrollView>() is { } list)
         {
-            // The window's list is dragged as far as the twin's scrolls to bring the tile into reach.
-            var before = twin.Stage.Camera.ToWindow(tile.gameButton.WorldPosition);
-            twin.FindTile(productId);
-            twin.Wait(1);
+            // The wheel turns the window's list and the twin's alike, a notch at a time, until the tile is in reach.
             var middle = twin.Stage.Camera.ToWindow(list.Node.WorldPosition);
-            Thread.Sleep(ClickPause);
-            screen.Drag(middle, middle + twin.Stage.Camera.ToWindow(tile.gameButton.WorldPosition) - before);
-            Thread.Sleep(ClickPause);
+            for (int notch = 0; notch < MaxNotches && !twin.Stage.Input.CanReach(tile.gameButton); notch++)
+            {
+                twin.Stage.Input.Wheel(middle, new(0, -1));
+                screen.Wheel(middle);
+                twin.Wait(1);
+                Thread.Sleep(ClickPause);
+            }
         }
 
-        Click(twin.FindTile(productId).gameButton, "Start_game");
+        twin.Reach(tile.gameButton);
+        Click(tile.gameButton, "value:" + productId);
         WaitForLine("Setuping game");
 
         // A click during a page's slide is ignored and must be repeated, but never so soon that both could count.

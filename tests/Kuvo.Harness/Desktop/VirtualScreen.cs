@@ -17,21 +17,8 @@ public sealed class VirtualScreen : IDisposable
 
     public void Click(Vector2 pixel) => Run("xdotool", "mousemove", $"{pixel.X:0}", $"{pixel.Y:0}", "click", "1");
 
-    /// <summary>Drags slowly and holds still before letting go, so that a list moves by the distance without a flick.</summary>
-    public void Drag(Vector2 from, Vector2 to)
-    {
-        const int Steps = 12;
-        Run("xdotool", "mousemove", $"{from.X:0}", $"{from.Y:0}", "mousedown", "1");
-        for (int step = 1; step <= Steps; step++)
-        {
-            var at = Vector2.Lerp(from, to, step / (float)Steps);
-            Thread.Sleep(40);
-            Run("xdotool", "mousemove", $"{at.X:0}", $"{at.Y:0}");
-        }
-
-        Thread.Sleep(600);
-        Run("xdotool", "mouseup", "1");
-    }
+    /// <summary>Turns the mouse wheel one notch down over a pixel.</summary>
+    public void Wheel(Vector2 pixel) => Run("xdotool", "mousemove", $"{pixel.X:0}", $"{pixel.Y:0}", "click", "5");
 
     /// <summary>The colour on screen at a pixel.</summary>
     public Color ColorAt(Vector2 pixel)
