@@ -56,6 +56,7 @@ sealed class DirectionsScene : GameScene<DirectionGameManager>
     static ParticleSystem StarBurst(Node fish)
     {
         var stars = Particles.Stars();
+        stars.Sprite = Art.Get($"{Sheet}/star");
         (stars.Burst, stars.Lifetime, stars.Speed, stars.Size, stars.Gravity) = (18, 1.2f, (50, 130), (7, 15), 0);
         return fish.Child("StarBurst").On(Layer.Effects).Add(stars);
     }
