@@ -86,6 +86,19 @@ public sealed class PuzzleTests
         Assert.DoesNotContain(shown[^1].puzzleName, app.Spoken);
     }
 
+    [Fact]
+    public void TheWholePictureAndItsNameStayInSightBetweenRoundsInTheIndianEdition()
+    {
+        using var app = new HeadlessApp("indian");
+        var game = app.OpenGame<PuzzleManager>("puzzle-four", level: 0);
+        var player = Player.For(app);
+        while (game.sessionCounter == 0 || game.isRoundOpen)
+            player.Answer();
+        app.Wait(1.2f);
+        Assert.True(app.Gm.dimmer.IsShown && game.objectNameContainer!.IsShown);
+        Assert.InRange(app.Gm.dimmer.Children[0].Get<Panel>().Color.Alpha, 1, 64);
+    }
+
     [Theory]
     [InlineData(100, 40, 60, 20, 1)]
     [InlineData(100, 40, 90, 10, 0.75f * 100 / 90)]

@@ -73,8 +73,7 @@ public sealed class PuzzleManager : BaseSessionedGameManager
 
     protected override void Setup()
     {
-        if (LocaleHelper.IsIndian(gm.appSettings))
-            gm.SetDimmerTransparency(1);
+        // The dimmer between rounds stays as light as in every game, the Indian edition's too: an opaque one would hide the whole picture and its name.
         numberOfTiles = gameDifficulty == 1 ? 4 : 9;
         puzzleSets = [.. Content.Sets(PicturesList).Select(entry => PuzzleSet.Cut(entry, numberOfTiles))];
         (gameStartClip, callToAction) = (Content.Clip("puzzle.intro"), Content.Clip("puzzle.calltoact"));

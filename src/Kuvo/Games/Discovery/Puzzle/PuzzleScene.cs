@@ -3,7 +3,7 @@ namespace Kuvo.Games;
 /// <summary>A framed picture of four or nine tiles beside Kuvo in the picture room; new pictures slide in from the right.</summary>
 sealed class PuzzleScene(int gameDifficulty) : GameScene<PuzzleManager>
 {
-    const float Board = 174, Gap = 4, Frame = 10, SlideFrom = 440, SlideTime = 0.8f, BoardX = BesideKuvo - 10, BoardY = -6;
+    const float Board = 158, Gap = 4, Frame = 8, SlideFrom = 440, SlideTime = 0.8f, BoardX = BesideKuvo - 6, BoardY = -12;
     const int NameOrder = 20;
 
     protected override void Build(PuzzleManager game)
@@ -22,9 +22,10 @@ sealed class PuzzleScene(int gameDifficulty) : GameScene<PuzzleManager>
         game.imageRound2 = Tiles(game.round2ImageContainer, tiles, game, click);
         game.imageRound3 = Tiles(game.round3ImageContainer, tiles, game, click);
 
-        var name = game.objectNameContainer = Container.Child("Name").At(BoardX, BoardY - (Board / 2) + 14).On(Layer.Default, NameOrder).Popping().Hidden();
-        name.Plate(164, 48, Palette.White, radius: 24);
-        game.objectName = name.Text("", 30).Sized(150, 40).Get<Label>();
+        var name = game.objectNameContainer = Container.Child("Name").At(BoardX, BoardY - (Board / 2) + 22).On(Layer.Default, NameOrder).Popping().Hidden();
+        name.Plate(136, 40, Palette.LipOf(Palette.White), radius: 20).At(0, -3);
+        name.Plate(136, 40, Palette.White, radius: 20);
+        game.objectName = name.Text("", 26).Sized(124, 34).Get<Label>();
     }
 
     /// <summary>A square of tiles in picture order, row by row from the top left; each turns a quarter turn a tap and bounces when the picture is whole.</summary>
