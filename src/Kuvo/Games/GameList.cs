@@ -42,6 +42,7 @@ public static class GameList
         .. ColorsEntries.All(),
         .. EmotionsEntries.All(),
         .. EmotionSituationsEntries.All(),
+        .. PuzzleEntries.All(),
 
         .. CreativeEntries.All(),
     ];
