@@ -43,6 +43,7 @@ public static class GameList
         .. EmotionsEntries.All(),
         .. EmotionSituationsEntries.All(),
         .. DirectionsEntries.All(),
+        .. PuzzleEntries.All(),
 
         .. CreativeEntries.All(),
     ];

@@ -1,0 +1,108 @@
+namespace Kuvo.Tests;
+
+public sealed class PuzzleTests
+{
+    [Fact]
+    public void UprightCountsWholeQuarterTurnsHoweverManyHaveBeenAdded()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<PuzzleManager>("puzzle-four", level: 0);
+        var tile = game.imageRound1[0].Get<TouchTileRotate>();
+
+        // Thousands of quarter turns add up to whole turns exactly, where a summed angle would drift away from zero.
+        app.Do(() =>
+        {
+            for (int turn = 1; turn <= 4001; turn++)
+            {
+                tile.Turn(1);
+                Assert.Equal(turn % 4 == 0, tile.IsUpright);
+            }
+
+            tile.Turn(3);
+        });
+        app.Wait(1);
+        Assert.True(tile.IsUpright);
+        Assert.Equal(0, tile.Node.Rotation);
+    }
+
+    [Theory]
+    [InlineData("puzzle-four", 0, 4)]
+    [InlineData("puzzle-nine", 1, 9)]
+    public void EveryPictureIsSolvedFromItsDealOnceEachAndOnlyWhenAllTilesAreUpright(string productId, int level, int tiles)
+    {
+        using var app = new HeadlessApp(new Launch("estonian") { IsDeveloperMode = true });
+        var game = app.OpenGame<PuzzleManager>(productId, level);
+        var player = Player.For(app);
+        Assert.Equal((tiles, tiles), (game.numberOfTiles, game.imageRound2.Count));
+
+        // Before the tiles are turned, taps do nothing.
+        app.Tap(game.imageRound1[0]);
+        Assert.True(game.imageRound1[0].Get<TouchTileRotate>().IsUpright);
+
+        List<string> solved = [];
+        while (game.sessionCounter < game.SESSION_COUNT || game.isRoundOpen)
+        {
+            player.WaitForTurn();
+            int round = game.sessionCounter;
+            var turns = game.CurrentTiles.Select(tile => tile.Get<TouchTileRotate>().QuarterTurns).ToList();
+            Assert.All(turns, turn => Assert.InRange(turn, 1, 3));
+
+            // Each tile wants exactly four less its turn; the round stays open until the last one is upright.
+            int taps = turns.Sum(turn => 4 - turn);
+            for (int tap = 1; tap <= taps; tap++)
+            {
+                Assert.True(game.isRoundOpen);
+                player.MoveRight();
+                app.Step();
+            }
+
+            Assert.False(game.isRoundOpen);
+            Assert.All(game.CurrentTiles, tile => Assert.True(tile.Get<TouchTileRotate>().IsUpright));
+            var turned = game.CurrentTiles[0];
+            app.Tap(turned);
+            Assert.True(turned.Get<TouchTileRotate>().IsUpright);
+
+            // The name is shown a moment later.
+            app.Wait(1.2f);
+            Assert.Equal(game.CurrentSet.puzzleString, game.objectName.Text);
+            Assert.True(game.objectNameContainer!.IsShown);
+            solved.Add(game.CurrentSet.puzzleNameString);
+            Assert.Equal(round, game.sessionCounter);
+        }
+
+        Assert.Equal(game.puzzleSets.Select(set => set.puzzleNameString), solved);
+        app.WaitUntil(() => game.isGameEnded);
+    }
+
+    [Fact]
+    public void NoPictureComesTwiceAndEachNameButTheLastIsSpoken()
+    {
+        using var app = new HeadlessApp("ukrainian");
+        var game = app.OpenGame<PuzzleManager>("puzzle-four", level: 0);
+        Player.For(app).PlayToEnd();
+        var shown = game.Order.Take(game.SESSION_COUNT).Select(set => game.puzzleSets[set]).ToList();
+        Assert.Equal(game.SESSION_COUNT, shown.Distinct().Count());
+        Assert.All(shown[..^1], set => Assert.Contains(set.puzzleName, app.Spoken));
+        Assert.DoesNotContain(shown[^1].puzzleName, app.Spoken);
+    }
+
+    [Fact]
+    public void TheWholePictureAndItsNameStayInSightBetweenRoundsInTheIndianEdition()
+    {
+        using var app = new HeadlessApp("indian");
+        var game = app.OpenGame<PuzzleManager>("puzzle-four", level: 0);
+        var player = Player.For(app);
+        while (game.sessionCounter == 0 || game.isRoundOpen)
+            player.Answer();
+        app.Wait(1.2f);
+        Assert.True(app.Gm.dimmer.IsShown && game.objectNameContainer!.IsShown);
+        Assert.InRange(app.Gm.dimmer.Children[0].Get<Panel>().Color.Alpha, 1, 64);
+    }
+
+    [Theory]
+    [InlineData(100, 40, 60, 20, 1)]
+    [InlineData(100, 40, 90, 10, 0.75f * 100 / 90)]
+    [InlineData(100, 40, 90, 60, 0.5f)]
+    public void ANameImageKeepsItsSizeWhileTheWidthAllowsElseShrinksEvenlyToFit(float canvasWidth, float canvasHeight, float width, float height, float scale) =>
+        Assert.Equal(new Vector2(scale, scale), PuzzleManager.GetScaleOfImageAndCanvas(new(canvasWidth, canvasHeight), new(width, height), 0.75f));
+}
