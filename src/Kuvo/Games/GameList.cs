@@ -42,6 +42,8 @@ public static class GameList
         .. ColorsEntries.All(),
         .. EmotionsEntries.All(),
         .. EmotionSituationsEntries.All(),
+        .. ColourExplorerEntries.All(),
+        .. FacePartsEntries.All(),
 
         .. CreativeEntries.All(),
     ];
