@@ -44,6 +44,8 @@ public static class GameList
         .. EmotionSituationsEntries.All(),
         .. DirectionsEntries.All(),
         .. PuzzleEntries.All(),
+        .. ColourExplorerEntries.All(),
+        .. FacePartsEntries.All(),
 
         .. CreativeEntries.All(),
     ];
