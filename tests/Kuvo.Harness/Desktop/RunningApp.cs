@@ -81,7 +81,7 @@ public sealed class RunningApp : IDisposable
     }
 
     /// <summary>Clicks from the home page into a game of the english edition, at the places where the headless app finds the buttons.</summary>
-    public void OpenGame(VirtualScreen screen, string productId)
+    public void OpenGame(VirtualScreen screen, string productId, int? level = null)
     {
         using var twin = new HeadlessApp();
         var game = twin.Games.Single(game => game.productId == productId);
@@ -89,8 +89,9 @@ public sealed class RunningApp : IDisposable
         Click(twin.FindReachable("play")!, "play_button");
         twin.Tap("play");
         twin.Wait(1);
-        Click(twin.FindReachable($"Level{game.Levels[0]}")!, "showing menu for");
-        twin.OpenLevel(game.Levels[0]);
+        int shown = level ?? game.Levels[0];
+        Click(twin.FindReachable($"Level{shown}")!, "showing menu for");
+        twin.OpenLevel(shown);
         twin.Wait(1);
         var tile = twin.All<MenuGameButtonHolder>().Single(tile => tile.gameSettings.productId == productId);
         if (tile.Node.FindAbove<ScrollView>() is { } list)

@@ -20,7 +20,8 @@ public sealed class WindowTests
         app.Until(() => screen.ColorAt(PlayButton) == Palette.Orange);
         float music = Peak(app.Sound);
 
-        app.OpenGame(screen, "shape-names");
+        // Its second level lists it first in its column, where no list has to scroll.
+        app.OpenGame(screen, "shape-names", level: 1);
         app.Until(() => screen.ColorAt(Floor) == FloorColor && Peak(app.Sound) > 0.45f);
         RunningApp.Terminate(app.Process);
 
