@@ -42,6 +42,7 @@ public static class GameList
         .. ColorsEntries.All(),
         .. EmotionsEntries.All(),
         .. EmotionSituationsEntries.All(),
+        .. AnimalEntries.All(),
 
         .. CreativeEntries.All(),
     ];
