@@ -46,6 +46,7 @@ public static class GameList
         .. PuzzleEntries.All(),
         .. ColourExplorerEntries.All(),
         .. FacePartsEntries.All(),
+        .. AnimalEntries.All(),
 
         .. CreativeEntries.All(),
     ];
