@@ -3,9 +3,9 @@ namespace Kuvo.Games.Leaves;
 /// <summary>A glade at the edge of a wood: leaves hang from branches; in the basket game a wicker basket waits on the grass.</summary>
 sealed class EggLeafScene(int mode) : GameScene<EggLeafGameManager>
 {
-    const float LeafSize = 60, BasketLeafSize = 54, BranchWidth = 250, BranchY = 78, BasketEntry = 150, EntryTime = 2.2f;
+    const float LeafSize = 60, BasketLeafSize = 54, BranchWidth = 250, BranchY = 52, BasketEntry = 150, EntryTime = 2.2f;
     const int TapContainers = 2, BasketContainers = 6;
-    static readonly Vector2 BasketAt = new(122, -52), BasketSize = new(112, 82);
+    static readonly Vector2 BasketAt = new(128, -58), BasketSize = new(80, 58);
 
     protected override void Build(EggLeafGameManager game)
     {
@@ -90,7 +90,7 @@ sealed class EggLeafScene(int mode) : GameScene<EggLeafGameManager>
         var inside = basket.Child("Inside");
         basket.Picture(Art.Get("leaves/basket-front"), BasketSize.X * 1.15f, BasketSize.X * 1.15f * 220 / 300).At(0, 12);
         basket.Add(new BoxCollider { Size = new Vector2(BasketSize.X * 0.8f, BasketSize.Y * 0.7f), IsTrigger = true });
-        var bottom = basket.Child("Bottom").At(0, -BasketSize.Y * 0.42f).Sized(BasketSize.X * 0.8f, 6);
+        var bottom = basket.Child("Bottom").At(0, 2).Sized(BasketSize.X * 0.8f, 6);
         bottom.Add(new BoxCollider());
         bottom.Add(new Body { IsKinematic = true });
         var sparkle = basket.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
