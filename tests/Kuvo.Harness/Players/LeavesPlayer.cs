@@ -25,5 +25,5 @@ sealed class EggLeafPlayer : Player<EggLeafGameManager>
 
     static bool IsPickable(Leaf leaf) => leaf.drag is { dragging: false } && leaf.Node.IsActive && leaf.Node.Get<Collider>().Enabled;
 
-    void DragToBasket(Leaf leaf) => App.Drag(leaf.renderer.Node.WorldPosition, Game.basket.WorldPosition);
+    void DragToBasket(Leaf leaf) => App.Drag(leaf.renderer.Node.WorldPosition, Game.basket.Get<Collider>().Bounds.Centre);
 }

@@ -28,7 +28,7 @@ sealed class EggLeafScene(int mode) : GameScene<EggLeafGameManager>
             game.sessionStartClip = Script.Clip("leaves.round");
         }
 
-        float left = basket ? -150 : -128, width = basket ? 210 : BranchWidth + 30;
+        float left = basket ? -118 : -110, width = basket ? 200 : BranchWidth + 20;
         for (int c = 0; c < (basket ? BasketContainers : TapContainers); c++)
         {
             var container = Container.Child("Branch").At(left + (width / 2), BranchY);
@@ -89,8 +89,9 @@ sealed class EggLeafScene(int mode) : GameScene<EggLeafGameManager>
         basket.Picture(Art.Get("leaves/basket-back"), BasketSize.X * 1.15f, BasketSize.X * 1.15f * 220 / 300).At(0, 12);
         var inside = basket.Child("Inside");
         basket.Picture(Art.Get("leaves/basket-front"), BasketSize.X * 1.15f, BasketSize.X * 1.15f * 220 / 300).At(0, 12);
-        basket.Add(new BoxCollider { Size = new Vector2(BasketSize.X * 0.8f, BasketSize.Y * 0.7f), IsTrigger = true });
-        var bottom = basket.Child("Bottom").At(0, 2).Sized(BasketSize.X * 0.8f, 6);
+        // Above the bottom, so that a leaf let go anywhere in it falls onto the bottom and lies there half out of the basket.
+        basket.Add(new BoxCollider { Size = new Vector2(BasketSize.X * 0.8f, 36), Offset = new Vector2(0, 28), IsTrigger = true });
+        var bottom = basket.Child("Bottom").At(0, 4).Sized(BasketSize.X * 0.8f, 6);
         bottom.Add(new BoxCollider());
         bottom.Add(new Body { IsKinematic = true });
         var sparkle = basket.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
