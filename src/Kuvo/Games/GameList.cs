@@ -46,6 +46,7 @@ public static class GameList
         .. PuzzleEntries.All(),
         .. ColourExplorerEntries.All(),
         .. FacePartsEntries.All(),
+        .. Games.Leaves.LeavesEntries.All(),
 
         .. CreativeEntries.All(),
     ];
