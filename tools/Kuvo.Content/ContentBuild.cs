@@ -15,6 +15,7 @@ public sealed class ContentBuild(Folders folders)
         var art = new ArtSources(folders, Problems);
         var languages = new LanguageSources(folders, Problems);
         new ScriptChecks(languages, art, fonts, Problems).Run();
+        LeafKinds.Check(folders, art, Problems);
         var speech = new SpeechSources(folders, languages, cache);
         List<Product> products = [.. speech.Products(), .. art.Products(), .. Tune.Products(folders), .. Recordings.Products(folders, Problems), .. ColouringPage.Products(folders), .. languages.Products(), .. DataFiles(), .. IndicRules.Prepare(folders, languages)];
         if (Problems.All.Count > 0)

@@ -47,6 +47,7 @@ public static class GameList
         .. ColourExplorerEntries.All(),
         .. FacePartsEntries.All(),
         .. AnimalEntries.All(),
+        .. Games.Leaves.LeavesEntries.All(),
 
         .. CreativeEntries.All(),
     ];

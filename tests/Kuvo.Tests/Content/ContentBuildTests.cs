@@ -12,6 +12,7 @@ public sealed class ContentBuildTests : IDisposable
         Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5");
         Write("languages/en/game.txt", "title: Owls\nintro = Hello\n[words] pictures, at least 1\nowl = owl");
         Write("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öökull");
+        Write("art/leaves.svg", """<svg viewBox="0 0 40 10"><g id="owl-green" data-box="0 0 10 10"/><g id="owl-print" data-box="10 0 10 10"/><g id="fir-green" data-box="20 0 10 10"/><g id="fir-print" data-box="30 0 10 10"/></svg>""");
     }
 
     public void Dispose() => temp.Dispose();
@@ -26,6 +27,8 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("sound/broken.tune", "track 0 80\nC4 H4", ":2: 'H4' is not a note")]
     [InlineData("sound/calls.txt", "# Calls\nmoo = cow.ogg", ":2: no file 'cow.ogg'")]
     [InlineData("sound/calls.txt", "moo cow.ogg", ":1: a line is 'KEY = FILE'")]
+    [InlineData("data/leaves.txt", "# kinds\nowl broadleaf green\nfir conifer green", ":3: 1 conifers: the basket needs an even number of them")]
+    [InlineData("data/leaves.txt", "owl broadleaf red", ":1: unknown picture 'leaves/owl-red'")]
     public void AMistakeIsReportedWithItsFileAndLine(string file, string text, string problem)
     {
         Write(file, text);

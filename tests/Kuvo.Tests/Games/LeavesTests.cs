@@ -1,0 +1,73 @@
+using Kuvo.Games.Leaves;
+
+namespace Kuvo.Tests;
+
+public sealed class LeavesTests
+{
+    [Fact]
+    public void EveryShuffleMovesEveryKindAndEachBasketRoundHoldsNoneOrTwoConifers()
+    {
+        using var app = new HeadlessApp("estonian");
+        app.WaitForMenu();
+        var game = app.OpenGame<EggLeafGameManager>("leaf-basket", level: 2);
+        app.Do(() =>
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                List<int> order = [.. Enumerable.Range(0, 12)];
+                EggLeafGameManager.Shuffle(order);
+                Assert.All(order.Index(), pair => Assert.NotEqual(pair.Index, pair.Item));
+            }
+        });
+        foreach (var round in game.leaves.Chunk(EggLeafGameManager.LeavesPerContainer))
+        {
+            Assert.Equal(4, round.Select(leaf => leaf.kind).Distinct().Count());
+            Assert.Contains(round.Count(leaf => leaf.kind!.isConifer), (int[])[0, 2]);
+        }
+    }
+
+    [Fact]
+    public void ALeafSpeaksOnceAndTheSecondBranchComesSevenSecondsAfterTheFourth()
+    {
+        using var app = new HeadlessApp("estonian");
+        app.WaitForMenu();
+        var game = app.OpenGame<EggLeafGameManager>("leaf-names", level: 0);
+        var player = Player.For(app);
+        player.WaitForTurn();
+        app.Tap(game.leaves[0].renderer.Node);
+        app.Wait(3);
+        app.Tap(game.leaves[0].renderer.Node);
+        Assert.Equal(1, game.sessionCounter);
+        for (int i = 1; i < 4; i++)
+            player.Answer();
+        app.WaitUntil(() => !game.canPlay);
+        app.Wait(6.5f);
+        Assert.False(game.leafContainers[1].IsShown);
+        app.Wait(1);
+        Assert.True(game.leafContainers[1].IsShown);
+        player.PlayToEnd();
+        Assert.Equal(8, game.sessionCounter);
+    }
+
+    [Fact]
+    public void AWrongLeafInTheBasketGoesHomeAndCountsOnceForEachRelease()
+    {
+        using var app = new HeadlessApp("estonian");
+        app.WaitForMenu();
+        var game = app.OpenGame<EggLeafGameManager>("leaf-basket", level: 2);
+        var player = Player.For(app);
+        player.WaitForTurn();
+        var wrong = game.currentLeaves.First(leaf => leaf != game.correctLeaf);
+        var home = wrong.Node.WorldPosition;
+        player.Answer(right: false);
+        app.Wait(1);
+        Assert.Equal((1, home), (game.wrongAnswerCounter, wrong.Node.WorldPosition));
+        Assert.Equal([game.correctLeaf!.kind!.leafName], game.incorrectAnswerList);
+        var right = game.correctLeaf;
+        player.Answer();
+        app.Wait(2);
+        Assert.Equal((1, 1), (game.wrongAnswerCounter, game.sessionCounter));
+        Assert.True(right.Node.IsWithin(game.basket));
+        player.PlayToEnd();
+    }
+}
