@@ -3,7 +3,7 @@ using Kuvo.Games.Packing;
 namespace Kuvo.Harness;
 
 /// <summary>Chooses the first open outing, drags its things into the bag one by one, then turns the dial to the count, or one off.</summary>
-sealed class PackingPlayer : Player<WhatITakeTodayGameManager>
+public sealed class PackingPlayer : Player<WhatITakeTodayGameManager>
 {
     public override bool CanMove => Game.canPlay && !Game.isGameEnded && (Choosing ? OpenIcon is not null : Packing);
 

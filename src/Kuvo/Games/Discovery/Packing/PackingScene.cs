@@ -3,9 +3,9 @@ namespace Kuvo.Games.Packing;
 /// <summary>At home, four outings to choose from; then the outing's place, its things on the left and the bag on the right.</summary>
 sealed class PackingScene : GameScene<WhatITakeTodayGameManager>
 {
-    const float IconSize = 60, IconSpacing = 12, DoneSize = 24, ItemSide = 2, ItemScale = 18, ItemPitchX = 46, ItemPitchY = 58;
+    const float IconSize = 56, IconSpacing = 10, DoneSize = 24, ItemSide = 2, ItemScale = 18, ItemPitchX = 46, ItemPitchY = 58;
     const float BagSize = 84, FinishSize = 36;
-    static readonly Vector2 ChoiceAt = new(BesideKuvo - 6, 4), ItemsAt = new(-38, 6), BagAt = new(124, 12), FinishAt = new(124, -62), DialAt = new(60, 4);
+    static readonly Vector2 ChoiceAt = new(BesideKuvo + 4, 4), ItemsAt = new(-38, 6), BagAt = new(124, 12), FinishAt = new(124, -62), DialAt = new(60, 4);
 
     /// <summary>Each outing's place, in the order of the outings.</summary>
     static readonly string[] Places = ["toy-room", "seaside", "meadow", "shop"];

@@ -171,11 +171,12 @@ public sealed class WhatITakeTodayGameManager : BaseSessionedGameManager
         backToChoice = DoEventWithDelay(ForceBackToCategorySelection, BackToChoiceDelay);
     }
 
-    /// <summary>Reports a round still open, as when the developer panel ends the game.</summary>
+    /// <summary>Reports a round still open, as when the developer panel ends the game inside an outing, whose back it also undoes.</summary>
     protected override void EndGame()
     {
         if (isRoundOpen && !isGameEnded)
             ReportRound();
+        gm.SetBackBtnOnClickEvent(gm.ReturnToMenu);
         base.EndGame();
     }
 
