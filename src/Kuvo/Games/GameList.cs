@@ -46,6 +46,7 @@ public static class GameList
         .. PuzzleEntries.All(),
         .. ColourExplorerEntries.All(),
         .. FacePartsEntries.All(),
+        .. Games.Packing.PackingEntries.All(),
 
         .. CreativeEntries.All(),
     ];
