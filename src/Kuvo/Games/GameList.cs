@@ -48,6 +48,7 @@ public static class GameList
         .. FacePartsEntries.All(),
         .. AnimalEntries.All(),
         .. Games.Leaves.LeavesEntries.All(),
+        .. Games.Packing.PackingEntries.All(),
 
         .. CreativeEntries.All(),
     ];
