@@ -3,14 +3,14 @@ namespace Kuvo.Games;
 /// <summary>Four tiles in a row on the playroom shelf, beside Kuvo.</summary>
 sealed class OddOneOutScene(bool words) : GameScene<SortingManager>
 {
-    const float TileSize = 64, ThingSize = 46, WordSize = 15, Spacing = 9, StarLift = 10;
+    const float TileSize = 60, ThingSize = 44, WordSize = 14, Spacing = 8, StarLift = 10;
 
     protected override void Build(SortingManager game)
     {
         var backdrop = Backdrop("sorting-shelf");
         (game.isTextFirst, game.SESSION_COUNT, game.backGroundToHideInTheEnd) = (words, 6, backdrop);
         game.movingSound = Sounds.Get("sorting/slide");
-        game.roundContainer = Container.Row(spacing: Spacing).At(BesideKuvo, 4)
+        game.roundContainer = Container.Row(spacing: Spacing).At(BesideKuvo - 4, 4)
             .Animated(SortingRoundManager.Appear, Motions.Arrive())
             .Animated(SortingRoundManager.AppearTextFirst, new Motion().X((0, 340), (0.6f, 0, Ease.OutBack)).Alpha((0.2f, 1)));
         var row = game.roundContainer.Add<SortingRoundManager>();

@@ -4,7 +4,7 @@ namespace Kuvo.Games;
 /// The categories of the sorting games, each with things that belong to it beyond doubt in every language that lists the games,
 /// and things that are plainly not of it. Every thing is a picture of the picture set with its word in the shared vocabulary.
 /// </summary>
-static class SortingCategories
+public static class SortingCategories
 {
     public const string Fruit = "fruit", Vegetables = "vegetables", Vehicles = "vehicles", Clothes = "clothes";
     public const string Birds = "birds", WaterAnimals = "water-animals", FarmAnimals = "farm-animals", Sweets = "sweets";
