@@ -21,7 +21,7 @@ public sealed class SortingTests
     {
         using var app = new HeadlessApp();
         app.WaitForMenu();
-        var game = app.OpenGame<SortingManager>("odd-one-out", level: 1);
+        var game = app.OpenGame<SortingManager>("odd-one-out-pictures", level: 1);
         var player = Player.For(app);
         player.WaitForTurn();
         var member = game.roundManager.currentTiles.First(thing => thing.Tag != SortingManager.Redundant);
@@ -59,7 +59,7 @@ public sealed class SortingTests
     {
         using var app = new HeadlessApp();
         app.WaitForMenu();
-        var game = app.OpenGame<SortingManager>("odd-one-out", level: 1);
+        var game = app.OpenGame<SortingManager>("odd-one-out-pictures", level: 1);
         Player.For(app).WaitForTurn();
         var thing = game.roundManager.currentTiles[0].Get<SortingObjectBehaviour>();
         var turn = TileTurn.Of(thing.parentTile);

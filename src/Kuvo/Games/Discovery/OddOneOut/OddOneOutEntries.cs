@@ -5,7 +5,7 @@ static class OddOneOutEntries
     /// <summary>Pictures for the younger children; words, read before they turn to pictures, for readers.</summary>
     public static GameSettings[] All() =>
     [
-        Entry("odd-one-out", words: false, difficulty: 280, level: 1),
+        Entry("odd-one-out-pictures", words: false, difficulty: 280, level: 1),
         Entry("odd-one-out-words", words: true, difficulty: 780, level: 3),
     ];
 
