@@ -46,6 +46,8 @@ public static class GameList
         .. PuzzleEntries.All(),
         .. ColourExplorerEntries.All(),
         .. FacePartsEntries.All(),
+        .. OddOneOutEntries.All(),
+        .. TwoGroupsEntries.All(),
 
         .. CreativeEntries.All(),
     ];
