@@ -34,6 +34,11 @@ public sealed class SortingTests
         Assert.False(game.canPlay);
         app.WaitUntil(() => game.sessionCounter == 2 && game.canPlay);
         Assert.Equal(1, game.wrongAnswerCounter);
+
+        // Kuvo cheers once in the middle of the game, before its end.
+        while (game.sessionCounter < game.SESSION_COUNT)
+            player.Answer();
+        Assert.Single(app.Spoken, game.cheeringClips.Contains);
     }
 
     [Fact]
