@@ -49,6 +49,8 @@ public static class GameList
         .. AnimalEntries.All(),
         .. Games.Leaves.LeavesEntries.All(),
         .. Games.Packing.PackingEntries.All(),
+        .. OddOneOutEntries.All(),
+        .. TwoGroupsEntries.All(),
 
         .. CreativeEntries.All(),
     ];
