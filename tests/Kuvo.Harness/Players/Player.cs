@@ -54,6 +54,20 @@ public abstract class Player
         shoot("2-answer");
     }
 
+    /// <summary>A tour of the first question, a mistake and then a right move, for a game whose mistakes show.</summary>
+    protected void TourWithMistake(Action<string> shoot)
+    {
+        WaitForTurn();
+        App.Wait(0.5f);
+        shoot("1-question");
+        Answer(right: false);
+        App.Wait(0.3f);
+        shoot("2-mistake");
+        Answer();
+        App.Wait(0.4f);
+        shoot("3-right");
+    }
+
     protected abstract bool Plays(BaseSessionedGameManager game);
 
     Player In(HeadlessApp app)

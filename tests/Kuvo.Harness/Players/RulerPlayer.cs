@@ -10,18 +10,7 @@ sealed class RulerPlayer : Player<RulerManager>
     /// <summary>Nudges the ruler and taps a number that is not the object's length.</summary>
     public override void MoveWrong() => TouchAndAnswer(answer => answer != Game.currentQuestion!.correctAnswer);
 
-    public override void Tour(Action<string> shoot)
-    {
-        WaitForTurn();
-        App.Wait(0.5f);
-        shoot("1-question");
-        Answer(right: false);
-        App.Wait(0.3f);
-        shoot("2-mistake");
-        Answer();
-        App.Wait(0.4f);
-        shoot("3-right");
-    }
+    public override void Tour(Action<string> shoot) => TourWithMistake(shoot);
 
     void TouchAndAnswer(Func<int, bool> pick)
     {

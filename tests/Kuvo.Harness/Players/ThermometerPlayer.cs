@@ -10,18 +10,7 @@ sealed class ThermometerPlayer : Player<ThermometerManager>
     /// <summary>Sets the column three degrees off the asked temperature and presses the check button.</summary>
     public override void MoveWrong() => SetAndCheck(Game.targetDegrees + (Game.targetDegrees > 25 ? -3 : 3));
 
-    public override void Tour(Action<string> shoot)
-    {
-        WaitForTurn();
-        App.Wait(0.5f);
-        shoot("1-question");
-        Answer(right: false);
-        App.Wait(0.3f);
-        shoot("2-mistake");
-        Answer();
-        App.Wait(0.4f);
-        shoot("3-right");
-    }
+    public override void Tour(Action<string> shoot) => TourWithMistake(shoot);
 
     void SetAndCheck(float degrees)
     {
