@@ -6,7 +6,6 @@ namespace Kuvo.Harness;
 /// <summary>The real executable in a process of its own, with a temporary data folder; its sound goes to a file.</summary>
 public sealed class RunningApp : IDisposable
 {
-    const int MaxNotches = 20;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90), ClickPause = TimeSpan.FromSeconds(1);
 
     readonly TempFolder temp = new();
@@ -94,18 +93,10 @@ public sealed class RunningApp : IDisposable
         twin.OpenLevel(shown);
         twin.Wait(1);
         var tile = twin.All<MenuGameButtonHolder>().Single(tile => tile.gameSettings.productId == productId);
-        if (tile.Node.FindAbove<ScrollView>() is { } list)
-        {
-            // The wheel turns the window's list and the twin's alike, a notch at a time, until the tile is in reach.
-            var middle = twin.Stage.Camera.ToWindow(list.Node.WorldPosition);
-            for (int notch = 0; notch < MaxNotches && !twin.Stage.Input.CanReach(tile.gameButton); notch++)
-            {
-                twin.Stage.Input.Wheel(middle, new(0, -1));
-                screen.Wheel(middle);
-                twin.Wait(1);
-                Thread.Sleep(ClickPause);
-            }
-        }
+
+        // The window's lists are not scrolled, so the tile must be in reach on its level as it first shows.
+        if (!twin.Stage.Input.CanReach(tile.gameButton))
+            throw new InvalidOperationException($"{productId} is not in reach on level {shown} without scrolling.");
 
         twin.Reach(tile.gameButton);
         Click(tile.gameButton, "value:" + productId);

@@ -17,9 +17,6 @@ public sealed class VirtualScreen : IDisposable
 
     public void Click(Vector2 pixel) => Run("xdotool", "mousemove", $"{pixel.X:0}", $"{pixel.Y:0}", "click", "1");
 
-    /// <summary>Turns the mouse wheel one notch down over a pixel.</summary>
-    public void Wheel(Vector2 pixel) => Run("xdotool", "mousemove", $"{pixel.X:0}", $"{pixel.Y:0}", "click", "5");
-
     /// <summary>The colour on screen at a pixel.</summary>
     public Color ColorAt(Vector2 pixel)
     {
