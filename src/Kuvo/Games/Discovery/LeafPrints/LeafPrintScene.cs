@@ -6,9 +6,9 @@ namespace Kuvo.Games.LeafPrints;
 sealed class LeafPrintScene : GameScene<LeafManager>
 {
     // A leaf is drawn the same size as its print, so the right one covers its print exactly.
-    const float LeafSize = 72, SandSize = 124, Spacing = 92, RowY = -60, EntryTime = 1.1f, Stagger = 0.2f;
+    const float LeafSize = 64, SandSize = 104, Spacing = 88, RowY = -50, EntryTime = 1.1f, Stagger = 0.2f;
     const float ZoneMargin = 16;
-    static readonly Vector2 PrintAt = new(BesideKuvo + 4, 40);
+    static readonly Vector2 PrintAt = new(BesideKuvo + 4, 44);
 
     protected override void Build(LeafManager game)
     {
