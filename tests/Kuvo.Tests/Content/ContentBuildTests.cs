@@ -13,12 +13,17 @@ public sealed class ContentBuildTests : IDisposable
         Write("languages/en/game.txt", "title: Owls\nintro = Hello\n[words] pictures, at least 1\nowl = owl");
         Write("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öökull");
         Write("art/leaves.svg", """<svg viewBox="0 0 40 10"><g id="owl-green" data-box="0 0 10 10"/><g id="owl-print" data-box="10 0 10 10"/><g id="fir-green" data-box="20 0 10 10"/><g id="fir-print" data-box="30 0 10 10"/></svg>""");
+        Write("languages/en/vocabulary.txt", "[words] pictures, at least 1\nowl = owl");
+        Write("languages/et/vocabulary.txt", "[words]\nowl = öökull");
+        Write("languages/en/letters.txt", "pictures: owl");
+        Write("languages/et/letters.txt", "pictures: owl");
     }
 
     public void Dispose() => temp.Dispose();
 
     [Theory]
     [InlineData("languages/et/game.txt", "title: Kakud\n[words]\nowl = öökull", ":3: missing key 'intro'")]
+    [InlineData("languages/et/letters.txt", "# Words\npictures: owl owll", ":2: unknown picture 'owll': the list 'words' of et/vocabulary.txt has no word for it")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nbye = Head aega\n[words]\nowl = öökull", ":3: unused key 'bye'")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowll = öökull", ":4: unknown picture 'owll'")]
     [InlineData("languages/et/game.txt", "title: 鸮\nintro = Tere\n[words]\nowl = öökull", ":1: no font has the character '鸮'")]
@@ -97,11 +102,13 @@ public sealed class ContentBuildTests : IDisposable
     static double Loudness(AudioClip clip) => Math.Sqrt(clip.Samples().Where(s => Math.Abs((int)s) > 300).Average(s => (double)s * s));
 
     /// <summary>A WAV file of a tone at 8 kHz.</summary>
-    static byte[] Tone(int seconds, int amplitude)
+    static byte[] Tone(int seconds, int amplitude) => Wav(seconds, i => amplitude * Math.Sin(i / 5.0));
+
+    static byte[] Wav(int seconds, Func<int, double> sample)
     {
         int bytes = seconds * 16000;
         byte[] header = [.. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1F, 0, 0, 0x80, 0x3E, 0, 0, 2, 0, 16, 0, .. "data"u8, .. BitConverter.GetBytes(bytes)];
-        return [.. header, .. Enumerable.Range(0, bytes / 2).SelectMany(i => BitConverter.GetBytes((short)(amplitude * Math.Sin(i / 5.0))))];
+        return [.. header, .. Enumerable.Range(0, bytes / 2).SelectMany(i => BitConverter.GetBytes((short)sample(i)))];
     }
 
     void Encode(string wave, string ogg)

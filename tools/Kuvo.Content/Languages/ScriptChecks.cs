@@ -4,11 +4,12 @@ namespace Kuvo.Content;
 
 /// <summary>
 /// Holds every language's scripts against the reference version. There, "@only" or "@except" names the languages that have the script,
-/// and a list's rules are "at least N", "pictures" (its keys are picture names) and "optional".
+/// and a list's rules are "at least N", "pictures" (its keys are picture names) and "optional". A "pictures:" line names
+/// words of the language's vocabulary by their pictures.
 /// </summary>
 public sealed class ScriptChecks(LanguageSources languages, ArtSources art, FontLibrary fonts, Problems problems)
 {
-    const string AtLeast = "at least ";
+    const string AtLeast = "at least ", PicturesKey = "pictures", Vocabulary = "vocabulary", VocabularyList = "words";
 
     public void Run()
     {
@@ -34,6 +35,7 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
                     problems.Add(file.File, 1, $"unused script: {reference.File} leaves this language out");
                 CheckKeys(file, reference.Script);
                 CheckLists(file, reference.Script);
+                CheckPictures(file);
                 file.Script.Lines.ForEach(line => CheckText(file, line));
             }
         }
@@ -70,6 +72,16 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
             if (rules.Contains("pictures"))
                 lines.ForEach(line => art.Require(line.Key, file.File, line.Number));
         }
+    }
+
+    /// <summary>The game looks each name of a "pictures:" line up among the words of the vocabulary, and faults on one it lacks.</summary>
+    void CheckPictures(ScriptFile file)
+    {
+        if (file.Script.Find(PicturesKey) is not { Spoken: null } line)
+            return;
+        var vocabulary = languages.Scripts.Find(version => version.Language == file.Language && version.Name == Vocabulary)?.Script;
+        foreach (string name in line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(name => vocabulary?.Find(name, VocabularyList) is null))
+            problems.Add(file.File, line.Number, $"unknown picture '{name}': the list '{VocabularyList}' of {Path.GetRelativePath(languages.Folder, languages.PathOf(file.Language, Vocabulary))} has no word for it");
     }
 
     void CheckText(ScriptFile file, ScriptLine line)
