@@ -86,10 +86,30 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
 
     void CheckText(ScriptFile file, ScriptLine line)
     {
+        if (line.Spoken is { } spoken && UnclosedPhonemes(spoken) is { } problem)
+            problems.Add(file.File, line.Number, problem);
         foreach (var rune in line.Text.EnumerateRunes())
         {
             if (Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format && fonts.Default().FaceFor(rune.Value) is null)
                 problems.Add(file.File, line.Number, $"no font has the character '{rune}' (U+{rune.Value:X4})");
         }
+    }
+
+    /// <summary>What is wrong with the "[[phonemes]]" of a spoken form, which the voice would otherwise spell out letter by letter.</summary>
+    static string? UnclosedPhonemes(string spoken)
+    {
+        bool open = false;
+        for (int at = 0; at < spoken.Length - 1; at++)
+        {
+            if (spoken[at] == spoken[at + 1] && spoken[at] is '[' or ']')
+            {
+                if ((spoken[at] == '[') == open)
+                    return open ? "'[[' opens phonemes before the last '[[' is closed with ']]'" : "']]' closes phonemes that no '[[' opened";
+                open = !open;
+                at++;
+            }
+        }
+
+        return open ? "'[[' opens phonemes that no ']]' closes" : null;
     }
 }
