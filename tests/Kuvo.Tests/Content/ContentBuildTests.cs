@@ -22,7 +22,8 @@ public sealed class ContentBuildTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Theory]
-    [InlineData("languages/et/game.txt", "title: Kakud\n[words]\nowl = öökull", ":3: missing key 'intro'")]
+    [InlineData("languages/et/game.txt", "title: Kakud\n[words]\nowl = öökull", ":1: missing key 'intro', which stands at line 2 of en/game.txt")]
+    [InlineData("languages/et/game.txt", "# Kakud\n\n[words]\nowl = öökull\n[]\nintro = Tere", ":1: missing key 'title', which stands at line 1 of en/game.txt")]
     [InlineData("languages/et/letters.txt", "# Words\npictures: owl owll", ":2: unknown picture 'owll': the list 'words' of et/vocabulary.txt has no word for it")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere | Tere [[te:re\n[words]\nowl = öökull", ":2: '[[' opens phonemes that no ']]' closes")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öö]]kull", ":4: ']]' closes phonemes that no '[[' opened")]

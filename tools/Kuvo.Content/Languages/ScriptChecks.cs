@@ -43,8 +43,15 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
 
     void CheckKeys(ScriptFile file, Script reference)
     {
-        foreach (var model in reference.Lines.Where(line => line.List is null && file.Script.Find(line.Key) is null))
-            problems.Add(file.File, file.Script.Lines.LastOrDefault()?.Number ?? 1, $"missing key '{model.Key}'");
+        // A missing key is reported where it would go: after the key that comes before it in the reference.
+        var referenceFile = LanguageSources.Reference(FilesLike(file));
+        var keys = reference.Lines.Where(line => line.List is null).ToList();
+        foreach (var (index, model) in keys.Index().Where(entry => file.Script.Find(entry.Item.Key) is null))
+        {
+            int before = keys[..index].Select(line => file.Script.Find(line.Key)?.Number ?? 0).LastOrDefault(number => number > 0, 1);
+            problems.Add(file.File, before, $"missing key '{model.Key}', which stands at line {model.Number} of {Path.GetRelativePath(languages.Folder, referenceFile.File)}");
+        }
+
         foreach (var line in file.Script.Lines)
         {
             var model = reference.Find(line.Key);
@@ -73,6 +80,8 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
                 lines.ForEach(line => art.Require(line.Key, file.File, line.Number));
         }
     }
+
+    IEnumerable<ScriptFile> FilesLike(ScriptFile file) => (languages.Menus.Contains(file) ? languages.Menus : languages.Scripts).Where(version => version.Name == file.Name);
 
     /// <summary>The game looks each name of a "pictures:" line up among the words of the vocabulary, and faults on one it lacks.</summary>
     void CheckPictures(ScriptFile file)
