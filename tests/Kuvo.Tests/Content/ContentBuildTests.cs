@@ -44,6 +44,17 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Theory]
+    [InlineData("languages/et/game/cirlce.wav", 9000, ":1: this recording matches no spoken line")]
+    [InlineData("languages/et/game/owl.wav", 9000, ":1: this recording matches no spoken line")]
+    [InlineData("languages/et/game/intro.mp3", 9000, ":1: a recording must be a 16-bit PCM WAV file")]
+    public void ARecordingThatWouldNotBeHeardAsItIsMeantIsRefused(string file, int amplitude, string problem)
+    {
+        var recording = Speech(3, amplitude);
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Path.GetDirectoryName(temp["content/" + file])!).FullName, Path.GetFileName(file)), recording);
+        Assert.StartsWith(temp["content/" + file] + problem, Assert.Single(Build()));
+    }
+
+    [Theory]
     [InlineData("Це [[moj'i:]]?", "Це [[moj'i:_:_:]]")]
     [InlineData("Де [[moj'i:]] вуха?", "Де [[moj'i:]] вуха?")]
     [InlineData("Скільки [[REtS'Ej]]! Кожна", "Скільки [[REtS'Ej_:_:]] Кожна")]
@@ -106,6 +117,9 @@ public sealed class ContentBuildTests : IDisposable
 
     /// <summary>A WAV file of a tone at 8 kHz.</summary>
     static byte[] Tone(int seconds, int amplitude) => Wav(seconds, i => amplitude * Math.Sin(i / 5.0));
+
+    /// <summary>A tone broken by pauses, as speech is: a tenth of a second in every three.</summary>
+    static byte[] Speech(int seconds, int amplitude) => Wav(seconds, i => i % 2400 is >= 1200 and < 2000 ? 0 : amplitude * Math.Sin(i / 5.0));
 
     static byte[] Wav(int seconds, Func<int, double> sample)
     {

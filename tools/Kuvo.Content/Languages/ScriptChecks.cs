@@ -15,6 +15,25 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
     {
         CheckSet(languages.Scripts);
         CheckSet(languages.Menus);
+        CheckRecordings();
+    }
+
+    /// <summary>A recording that no spoken line would take is a slip in its name, and the voice would speak the line instead.</summary>
+    void CheckRecordings()
+    {
+        var wanted = languages.Scripts.SelectMany(file => file.Script.Lines.Where(line => line.Spoken is not null).Select(line => SpeechSources.RecordingOf(file, line)))
+            .ToHashSet(StringComparer.Ordinal);
+        if (!Directory.Exists(languages.Folder))
+            return;
+        foreach (string file in Directory.GetFiles(languages.Folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            string name = Path.GetFileName(file);
+            if (name.StartsWith('.') || name.EndsWith(".txt", StringComparison.Ordinal) || wanted.Contains(Path.GetFullPath(file)))
+                continue;
+            problems.Add(file, 1, !name.EndsWith(SpeechSources.RecordingExtension, StringComparison.Ordinal)
+                ? "a recording must be a 16-bit PCM WAV file, \"KEY.wav\""
+                : "this recording matches no spoken line: it must be SCRIPT/KEY.wav, or SCRIPT/LIST/KEY.wav for a line of a list");
+        }
     }
 
     static bool IsWanted(Script reference, string language) =>
