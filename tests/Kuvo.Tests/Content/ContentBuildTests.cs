@@ -44,12 +44,15 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Theory]
+    [InlineData("languages/et/game/intro.wav", 200, ":1: this recording is too quiet: its voice is at -47 dB")]
+    [InlineData("languages/et/game/intro.wav", -9000, ":1: this recording is mostly noise")]
     [InlineData("languages/et/game/cirlce.wav", 9000, ":1: this recording matches no spoken line")]
     [InlineData("languages/et/game/owl.wav", 9000, ":1: this recording matches no spoken line")]
     [InlineData("languages/et/game/intro.mp3", 9000, ":1: a recording must be a 16-bit PCM WAV file")]
     public void ARecordingThatWouldNotBeHeardAsItIsMeantIsRefused(string file, int amplitude, string problem)
     {
-        var recording = Speech(3, amplitude);
+        // A negative amplitude gives a steady hiss in place of speech.
+        var recording = amplitude < 0 ? Noise(3, -amplitude) : Speech(3, amplitude);
         File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Path.GetDirectoryName(temp["content/" + file])!).FullName, Path.GetFileName(file)), recording);
         Assert.StartsWith(temp["content/" + file] + problem, Assert.Single(Build()));
     }
@@ -73,7 +76,7 @@ public sealed class ContentBuildTests : IDisposable
         int pieces = Directory.GetFiles(temp["cache"]).Length;
         var english = File.GetLastWriteTimeUtc(temp["out/voices/en.pack"]);
 
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(temp["content/languages/et/game"]).FullName, "intro.wav"), Tone(3, 9000));
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(temp["content/languages/et/game"]).FullName, "intro.wav"), Speech(3, 9000));
         Assert.Empty(Build());
         Assert.Equal((pieces + 1, english), (Directory.GetFiles(temp["cache"]).Length, File.GetLastWriteTimeUtc(temp["out/voices/en.pack"])));
 
@@ -120,6 +123,12 @@ public sealed class ContentBuildTests : IDisposable
 
     /// <summary>A tone broken by pauses, as speech is: a tenth of a second in every three.</summary>
     static byte[] Speech(int seconds, int amplitude) => Wav(seconds, i => i % 2400 is >= 1200 and < 2000 ? 0 : amplitude * Math.Sin(i / 5.0));
+
+    static byte[] Noise(int seconds, int amplitude)
+    {
+        var random = new Random(1);
+        return Wav(seconds, _ => amplitude * ((random.NextDouble() * 2) - 1));
+    }
 
     static byte[] Wav(int seconds, Func<int, double> sample)
     {

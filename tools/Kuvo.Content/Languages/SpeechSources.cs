@@ -39,7 +39,7 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
         string entry = ContentStore.ClipPrefix + Script.ClipPath(file.Language, file.Name, line, languages.Setting(file.Language, "suffix"));
         string recording = RecordingOf(file, line);
         if (File.Exists(recording))
-            return new Product(pack, entry, recording, $"recording 1 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Read(File.ReadAllBytes(recording))));
+            return new Product(pack, entry, recording, $"recording 2 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Recorded(Wave.Read(File.ReadAllBytes(recording)))));
 
         string voice = languages.Setting(file.Language, "voice");
         line = line with { Spoken = PauseInPhonemes(lexicon.Apply(file.Language, line.Spoken!)) };
