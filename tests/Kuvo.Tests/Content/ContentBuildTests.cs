@@ -116,6 +116,28 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal($"{temp["content/sound/calls.txt"]}:1: this makes no sound", Assert.Single(Build()));
     }
 
+    [Fact]
+    public void AnEditionCarriesOnlyTheFontsOfItsLanguages()
+    {
+        Write("languages/en/language.txt", "suffix: eng\nvoice: flite slt\nfont: Andika");
+        Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5\nfont: Andika");
+        Write("languages/hi/language.txt", "suffix: hin\nvoice: espeak hi+f5\nfont: NotoSansDevanagari");
+        foreach (string script in (string[])["game", "vocabulary", "letters"])
+            File.Copy(temp[$"content/languages/et/{script}.txt"], temp[$"content/languages/hi/{script}.txt"]);
+        Write("editions/estonian.json", """{ "languages": ["et"] }""");
+        Write("editions/indian.json", """{ "languages": ["hi", "et"] }""");
+        Assert.Empty(Build());
+
+        Assert.Equal(["Andika-Bold.ttf", "Andika-Regular.ttf"], FontsOf("estonian"));
+        Assert.Equal(["Andika-Bold.ttf", "Andika-Regular.ttf", "NotoSansDevanagari-Bold.glyphs", "NotoSansDevanagari-Bold.ttf", "NotoSansDevanagari-Regular.glyphs", "NotoSansDevanagari-Regular.ttf"], FontsOf("indian"));
+
+        string[] FontsOf(string edition)
+        {
+            Export.Run(temp["out"], edition, temp[$"published/{edition}"]);
+            return [.. Directory.GetFiles(temp[$"published/{edition}/fonts"]).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
+        }
+    }
+
     static double Loudness(AudioClip clip) => Math.Sqrt(clip.Samples().Where(s => Math.Abs((int)s) > 300).Average(s => (double)s * s));
 
     /// <summary>A WAV file of a tone at 8 kHz.</summary>
