@@ -16,6 +16,7 @@ link.Validators.Add(given =>
         given.AddError($"Unrecognized command or argument '{token.Value}'.");
 });
 RootCommand command = new("Kuvo: learning games for young children.") { edition, fullscreen, developer, dataFolder, link };
+command.HelpName = "kuvo";
 
 command.SetAction(arguments =>
 {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Kuvo.Content;
@@ -5,15 +6,17 @@ namespace Kuvo.Content;
 /// <summary>Copies the compiled content that one edition needs, for a published build.</summary>
 public static class Export
 {
-    const string DataPack = "data.pack", Editions = ContentStore.ResourcePrefix + "editions/";
+    const string DataPack = "data.pack", Editions = ContentStore.ResourcePrefix + "editions/", Scripts = ContentStore.ResourcePrefix + "scripts/";
 
     public static void Run(string compiled, string edition, string target)
     {
         using var data = new ContentPack(Path.Combine(compiled, DataPack));
         string[] languages = [.. JsonElement.Parse(data.Read(Editions + edition)).GetProperty("languages").EnumerateArray().Select(folder => folder.GetString()!)];
 
-        // Only the first language is built in; an edition's others are the downloadable packs.
-        string[] wanted = ["fonts/", $"voices/{languages[0]}.pack", $"previews/{edition}/", .. languages.Length > 1 ? ["packs/"] : (string[])[]];
+        // Only the first language is built in; an edition's others are the downloadable packs. The fonts are the menu's and the languages' own.
+        string[] fonts = [.. languages.Select(language => Script.Parse(Encoding.UTF8.GetString(data.Read($"{Scripts}{language}/language")))
+            .Find("font")?.Text).OfType<string>().Append(Fonts.Latin).Distinct().Select(font => $"fonts/{font}-")];
+        string[] wanted = [.. fonts, $"voices/{languages[0]}.pack", $"previews/{edition}/", .. languages.Length > 1 ? ["packs/"] : (string[])[]];
         foreach (string file in Directory.GetFiles(compiled, "*", SearchOption.AllDirectories))
         {
             string name = Path.GetRelativePath(compiled, file).Replace('\\', '/');

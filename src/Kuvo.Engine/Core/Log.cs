@@ -16,10 +16,17 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>Writes information to the standard output and everything else to the standard error.</summary>
+/// <summary>
+/// Writes to the standard error what a person who started the app from a terminal should read: warnings, errors and faults.
+/// Information, the trace of what the app did, goes only to the sinks that keep it, such as a test's.
+/// </summary>
 public sealed class ConsoleLog : ILogSink
 {
-    public void Write(LogLevel level, string message) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(message);
+    public void Write(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+            Console.Error.WriteLine(message);
+    }
 }
 
 /// <summary>The running app's log.</summary>

@@ -13,12 +13,20 @@ public sealed class ContentBuildTests : IDisposable
         Write("languages/en/game.txt", "title: Owls\nintro = Hello\n[words] pictures, at least 1\nowl = owl");
         Write("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öökull");
         Write("art/leaves.svg", """<svg viewBox="0 0 40 10"><g id="owl-green" data-box="0 0 10 10"/><g id="owl-print" data-box="10 0 10 10"/><g id="fir-green" data-box="20 0 10 10"/><g id="fir-print" data-box="30 0 10 10"/></svg>""");
+        Write("languages/en/vocabulary.txt", "[words] pictures, at least 1\nowl = owl");
+        Write("languages/et/vocabulary.txt", "[words]\nowl = öökull");
+        Write("languages/en/letters.txt", "pictures: owl");
+        Write("languages/et/letters.txt", "pictures: owl");
     }
 
     public void Dispose() => temp.Dispose();
 
     [Theory]
-    [InlineData("languages/et/game.txt", "title: Kakud\n[words]\nowl = öökull", ":3: missing key 'intro'")]
+    [InlineData("languages/et/game.txt", "title: Kakud\n[words]\nowl = öökull", ":1: missing key 'intro', which stands at line 2 of en/game.txt")]
+    [InlineData("languages/et/game.txt", "# Kakud\n\n[words]\nowl = öökull\n[]\nintro = Tere", ":1: missing key 'title', which stands at line 1 of en/game.txt")]
+    [InlineData("languages/et/letters.txt", "# Words\npictures: owl owll", ":2: unknown picture 'owll': the list 'words' of et/vocabulary.txt has no word for it")]
+    [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere | Tere [[te:re\n[words]\nowl = öökull", ":2: '[[' opens phonemes that no ']]' closes")]
+    [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öö]]kull", ":4: ']]' closes phonemes that no '[[' opened")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nbye = Head aega\n[words]\nowl = öökull", ":3: unused key 'bye'")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowll = öökull", ":4: unknown picture 'owll'")]
     [InlineData("languages/et/game.txt", "title: 鸮\nintro = Tere\n[words]\nowl = öökull", ":1: no font has the character '鸮'")]
@@ -32,6 +40,20 @@ public sealed class ContentBuildTests : IDisposable
     public void AMistakeIsReportedWithItsFileAndLine(string file, string text, string problem)
     {
         Write(file, text);
+        Assert.StartsWith(temp["content/" + file] + problem, Assert.Single(Build()));
+    }
+
+    [Theory]
+    [InlineData("languages/et/game/intro.wav", 200, ":1: this recording is too quiet: its voice is at -47 dB")]
+    [InlineData("languages/et/game/intro.wav", -9000, ":1: this recording is mostly noise")]
+    [InlineData("languages/et/game/cirlce.wav", 9000, ":1: this recording matches no spoken line")]
+    [InlineData("languages/et/game/owl.wav", 9000, ":1: this recording matches no spoken line")]
+    [InlineData("languages/et/game/intro.mp3", 9000, ":1: a recording must be a 16-bit PCM WAV file")]
+    public void ARecordingThatWouldNotBeHeardAsItIsMeantIsRefused(string file, int amplitude, string problem)
+    {
+        // A negative amplitude gives a steady hiss in place of speech.
+        var recording = amplitude < 0 ? Noise(3, -amplitude) : Speech(3, amplitude);
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Path.GetDirectoryName(temp["content/" + file])!).FullName, Path.GetFileName(file)), recording);
         Assert.StartsWith(temp["content/" + file] + problem, Assert.Single(Build()));
     }
 
@@ -54,7 +76,7 @@ public sealed class ContentBuildTests : IDisposable
         int pieces = Directory.GetFiles(temp["cache"]).Length;
         var english = File.GetLastWriteTimeUtc(temp["out/voices/en.pack"]);
 
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(temp["content/languages/et/game"]).FullName, "intro.wav"), Tone(3, 9000));
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(temp["content/languages/et/game"]).FullName, "intro.wav"), Speech(3, 9000));
         Assert.Empty(Build());
         Assert.Equal((pieces + 1, english), (Directory.GetFiles(temp["cache"]).Length, File.GetLastWriteTimeUtc(temp["out/voices/en.pack"])));
 
@@ -94,14 +116,47 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal($"{temp["content/sound/calls.txt"]}:1: this makes no sound", Assert.Single(Build()));
     }
 
+    [Fact]
+    public void AnEditionCarriesOnlyTheFontsOfItsLanguages()
+    {
+        Write("languages/en/language.txt", "suffix: eng\nvoice: flite slt\nfont: Andika");
+        Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5\nfont: Andika");
+        Write("languages/hi/language.txt", "suffix: hin\nvoice: espeak hi+f5\nfont: NotoSansDevanagari");
+        foreach (string script in (string[])["game", "vocabulary", "letters"])
+            File.Copy(temp[$"content/languages/et/{script}.txt"], temp[$"content/languages/hi/{script}.txt"]);
+        Write("editions/estonian.json", """{ "languages": ["et"] }""");
+        Write("editions/indian.json", """{ "languages": ["hi", "et"] }""");
+        Assert.Empty(Build());
+
+        Assert.Equal(["Andika-Bold.ttf", "Andika-Regular.ttf"], FontsOf("estonian"));
+        Assert.Equal(["Andika-Bold.ttf", "Andika-Regular.ttf", "NotoSansDevanagari-Bold.glyphs", "NotoSansDevanagari-Bold.ttf", "NotoSansDevanagari-Regular.glyphs", "NotoSansDevanagari-Regular.ttf"], FontsOf("indian"));
+
+        string[] FontsOf(string edition)
+        {
+            Export.Run(temp["out"], edition, temp[$"published/{edition}"]);
+            return [.. Directory.GetFiles(temp[$"published/{edition}/fonts"]).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
+        }
+    }
+
     static double Loudness(AudioClip clip) => Math.Sqrt(clip.Samples().Where(s => Math.Abs((int)s) > 300).Average(s => (double)s * s));
 
     /// <summary>A WAV file of a tone at 8 kHz.</summary>
-    static byte[] Tone(int seconds, int amplitude)
+    static byte[] Tone(int seconds, int amplitude) => Wav(seconds, i => amplitude * Math.Sin(i / 5.0));
+
+    /// <summary>A tone broken by pauses, as speech is: a tenth of a second in every three.</summary>
+    static byte[] Speech(int seconds, int amplitude) => Wav(seconds, i => i % 2400 is >= 1200 and < 2000 ? 0 : amplitude * Math.Sin(i / 5.0));
+
+    static byte[] Noise(int seconds, int amplitude)
+    {
+        var random = new Random(1);
+        return Wav(seconds, _ => amplitude * ((random.NextDouble() * 2) - 1));
+    }
+
+    static byte[] Wav(int seconds, Func<int, double> sample)
     {
         int bytes = seconds * 16000;
         byte[] header = [.. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1F, 0, 0, 0x80, 0x3E, 0, 0, 2, 0, 16, 0, .. "data"u8, .. BitConverter.GetBytes(bytes)];
-        return [.. header, .. Enumerable.Range(0, bytes / 2).SelectMany(i => BitConverter.GetBytes((short)(amplitude * Math.Sin(i / 5.0))))];
+        return [.. header, .. Enumerable.Range(0, bytes / 2).SelectMany(i => BitConverter.GetBytes((short)sample(i)))];
     }
 
     void Encode(string wave, string ogg)

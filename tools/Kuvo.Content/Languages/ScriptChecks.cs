@@ -4,16 +4,36 @@ namespace Kuvo.Content;
 
 /// <summary>
 /// Holds every language's scripts against the reference version. There, "@only" or "@except" names the languages that have the script,
-/// and a list's rules are "at least N", "pictures" (its keys are picture names) and "optional".
+/// and a list's rules are "at least N", "pictures" (its keys are picture names) and "optional". A "pictures:" line names
+/// words of the language's vocabulary by their pictures.
 /// </summary>
 public sealed class ScriptChecks(LanguageSources languages, ArtSources art, FontLibrary fonts, Problems problems)
 {
-    const string AtLeast = "at least ";
+    const string AtLeast = "at least ", PicturesKey = "pictures", Vocabulary = "vocabulary", VocabularyList = "words";
 
     public void Run()
     {
         CheckSet(languages.Scripts);
         CheckSet(languages.Menus);
+        CheckRecordings();
+    }
+
+    /// <summary>A recording that no spoken line would take is a slip in its name, and the voice would speak the line instead.</summary>
+    void CheckRecordings()
+    {
+        var wanted = languages.Scripts.SelectMany(file => file.Script.Lines.Where(line => line.Spoken is not null).Select(line => SpeechSources.RecordingOf(file, line)))
+            .ToHashSet(StringComparer.Ordinal);
+        if (!Directory.Exists(languages.Folder))
+            return;
+        foreach (string file in Directory.GetFiles(languages.Folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            string name = Path.GetFileName(file);
+            if (name.StartsWith('.') || name.EndsWith(".txt", StringComparison.Ordinal) || wanted.Contains(Path.GetFullPath(file)))
+                continue;
+            problems.Add(file, 1, !name.EndsWith(SpeechSources.RecordingExtension, StringComparison.Ordinal)
+                ? "a recording must be a 16-bit PCM WAV file, \"KEY.wav\""
+                : "this recording matches no spoken line: it must be SCRIPT/KEY.wav, or SCRIPT/LIST/KEY.wav for a line of a list");
+        }
     }
 
     static bool IsWanted(Script reference, string language) =>
@@ -34,6 +54,7 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
                     problems.Add(file.File, 1, $"unused script: {reference.File} leaves this language out");
                 CheckKeys(file, reference.Script);
                 CheckLists(file, reference.Script);
+                CheckPictures(file);
                 file.Script.Lines.ForEach(line => CheckText(file, line));
             }
         }
@@ -41,8 +62,15 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
 
     void CheckKeys(ScriptFile file, Script reference)
     {
-        foreach (var model in reference.Lines.Where(line => line.List is null && file.Script.Find(line.Key) is null))
-            problems.Add(file.File, file.Script.Lines.LastOrDefault()?.Number ?? 1, $"missing key '{model.Key}'");
+        // A missing key is reported where it would go: after the key that comes before it in the reference.
+        var referenceFile = LanguageSources.Reference(FilesLike(file));
+        var keys = reference.Lines.Where(line => line.List is null).ToList();
+        foreach (var (index, model) in keys.Index().Where(entry => file.Script.Find(entry.Item.Key) is null))
+        {
+            int before = keys[..index].Select(line => file.Script.Find(line.Key)?.Number ?? 0).LastOrDefault(number => number > 0, 1);
+            problems.Add(file.File, before, $"missing key '{model.Key}', which stands at line {model.Number} of {Path.GetRelativePath(languages.Folder, referenceFile.File)}");
+        }
+
         foreach (var line in file.Script.Lines)
         {
             var model = reference.Find(line.Key);
@@ -72,12 +100,44 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
         }
     }
 
+    IEnumerable<ScriptFile> FilesLike(ScriptFile file) => (languages.Menus.Contains(file) ? languages.Menus : languages.Scripts).Where(version => version.Name == file.Name);
+
+    /// <summary>The game looks each name of a "pictures:" line up among the words of the vocabulary, and faults on one it lacks.</summary>
+    void CheckPictures(ScriptFile file)
+    {
+        if (file.Script.Find(PicturesKey) is not { Spoken: null } line)
+            return;
+        var vocabulary = languages.Scripts.Find(version => version.Language == file.Language && version.Name == Vocabulary)?.Script;
+        foreach (string name in line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(name => vocabulary?.Find(name, VocabularyList) is null))
+            problems.Add(file.File, line.Number, $"unknown picture '{name}': the list '{VocabularyList}' of {Path.GetRelativePath(languages.Folder, languages.PathOf(file.Language, Vocabulary))} has no word for it");
+    }
+
     void CheckText(ScriptFile file, ScriptLine line)
     {
+        if (line.Spoken is { } spoken && UnclosedPhonemes(spoken) is { } problem)
+            problems.Add(file.File, line.Number, problem);
         foreach (var rune in line.Text.EnumerateRunes())
         {
             if (Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format && fonts.Default().FaceFor(rune.Value) is null)
                 problems.Add(file.File, line.Number, $"no font has the character '{rune}' (U+{rune.Value:X4})");
         }
+    }
+
+    /// <summary>What is wrong with the "[[phonemes]]" of a spoken form, which the voice would otherwise spell out letter by letter.</summary>
+    static string? UnclosedPhonemes(string spoken)
+    {
+        bool open = false;
+        for (int at = 0; at < spoken.Length - 1; at++)
+        {
+            if (spoken[at] == spoken[at + 1] && spoken[at] is '[' or ']')
+            {
+                if ((spoken[at] == '[') == open)
+                    return open ? "'[[' opens phonemes before the last '[[' is closed with ']]'" : "']]' closes phonemes that no '[[' opened";
+                open = !open;
+                at++;
+            }
+        }
+
+        return open ? "'[[' opens phonemes that no ']]' closes" : null;
     }
 }

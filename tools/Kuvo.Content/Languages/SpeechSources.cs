@@ -6,6 +6,7 @@ namespace Kuvo.Content;
 /// <summary>A clip for every spoken line: the recording "SCRIPT/KEY.wav" (or "SCRIPT/LIST/KEY.wav") beside the script, else the language's voice.</summary>
 public sealed partial class SpeechSources(Folders folders, LanguageSources languages, Cache cache)
 {
+    public const string RecordingExtension = ".wav";
     const int BitsPerSecond = 28000;
     const float Loudness = 0.17f, Peak = 0.8f;
 
@@ -26,15 +27,19 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
         }
     }
 
+    /// <summary>Where a recording of the line would lie.</summary>
+    public static string RecordingOf(ScriptFile file, ScriptLine line) =>
+        Path.GetFullPath(Path.Combine(Path.ChangeExtension(file.File, null), line.List ?? "", line.Key + RecordingExtension));
+
     static byte[] Finish(float[] samples) => OpusCodec.Encode(Wave.Level(Wave.Trim(samples), Loudness, Peak), BitsPerSecond);
 
     Product ProductOf(ScriptFile file, ScriptLine line)
     {
         string pack = $"voices/{file.Language}.pack";
         string entry = ContentStore.ClipPrefix + Script.ClipPath(file.Language, file.Name, line, languages.Setting(file.Language, "suffix"));
-        string recording = Path.Combine(Path.ChangeExtension(file.File, null), line.List ?? "", line.Key + ".wav");
+        string recording = RecordingOf(file, line);
         if (File.Exists(recording))
-            return new Product(pack, entry, recording, $"recording 1 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Read(File.ReadAllBytes(recording))));
+            return new Product(pack, entry, recording, $"recording 2 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Recorded(Wave.Read(File.ReadAllBytes(recording)))));
 
         string voice = languages.Setting(file.Language, "voice");
         line = line with { Spoken = PauseInPhonemes(lexicon.Apply(file.Language, line.Spoken!)) };

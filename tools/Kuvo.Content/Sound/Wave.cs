@@ -6,6 +6,9 @@ public static class Wave
     const int Rate = AudioClip.SampleRate, FilterReach = 12;
     const float Silence = 0.01f;
 
+    /// <summary>In decibels below full scale: the level a recorded voice must reach, and how far it must stand above the background.</summary>
+    const int QuietestVoice = -40, LeastAboveNoise = 15;
+
     /// <summary>Reads a 16-bit PCM WAV file of any rate.</summary>
     public static float[] Read(byte[] file)
     {
@@ -29,6 +32,25 @@ public static class Wave
             samples[i] = BitConverter.ToInt16(pcm[(i * 2 * channels)..]) / 32768f;
         return Resample(samples, rate);
     }
+
+    /// <summary>
+    /// Refuses a recording that levelling would turn into hiss: one too quiet to hold a voice, or one whose loud moments stand
+    /// hardly above its quietest, which is noise rather than speech with pauses.
+    /// </summary>
+    public static float[] Recorded(float[] samples)
+    {
+        float[] frames = [.. samples.Chunk(Rate / 50).Select(frame => MathF.Sqrt(frame.Average(s => s * s))).Order()];
+        if (frames.Length == 0)
+            throw new InvalidDataException("this recording is empty");
+        double loud = Decibels(frames[(int)(frames.Length * 0.95)]), background = Decibels(frames[(int)(frames.Length * 0.1)]);
+        if (loud < QuietestVoice)
+            throw new InvalidDataException($"this recording is too quiet: its voice is at {loud:0} dB and needs at least {QuietestVoice} dB; record it louder or nearer the microphone");
+        if (loud - background < LeastAboveNoise)
+            throw new InvalidDataException($"this recording is mostly noise: its loudest moments stand {loud - background:0} dB above its quietest, and a voice needs {LeastAboveNoise} dB; record it in a quiet room, with a moment of silence before and after");
+        return samples;
+    }
+
+    static double Decibels(float level) => 20 * Math.Log10(Math.Max(level, 1e-6));
 
     /// <summary>Cuts the silence off both ends, leaving a breath.</summary>
     public static float[] Trim(float[] samples)

@@ -45,7 +45,8 @@ public sealed class RemoteConfigManager : AppComponent
         }
         catch (Exception error) when (error.IsFileError() || error is HttpRequestException or JsonException)
         {
-            Log.Error($"{LOGGER_PREFIX}The fetch failed: {error.Message}");
+            // Without an address or a file the defaults hold, as they are meant to: nothing for a person to read.
+            (error is FileNotFoundException ? (Action<string>)Log.Info : Log.Error)($"{LOGGER_PREFIX}The fetch failed: {error.Message}");
         }
 
         OnFetchComplete(fetched);

@@ -13,7 +13,7 @@ public static class RemoteConfigSource
     {
         await Stage.Current.Delay();
         if (Services.WebAddress(Services.Deployment[AddressSetting]) is not { } address)
-            return JsonValues.Read(File.ReadAllBytes(Deployment.FindFile(Services.Options.DataFolder, FileName) ?? throw new IOException($"there is no {FileName}.")));
+            return JsonValues.Read(File.ReadAllBytes(Deployment.FindFile(Services.Options.DataFolder, FileName) ?? throw new FileNotFoundException($"there is no {FileName}.")));
         if (ReadCache(cacheExpiry) is { } cached)
             return cached;
 
