@@ -13,7 +13,7 @@ static class GameLoop
     public static void Play(AppOptions options, DesktopPlatform platform, ContentStore content, bool fullscreen)
     {
         // Opening the window and building the main scene take about as long as each other, so they go side by side.
-        var starting = Task.Run(() => new KuvoApp(options, platform, content));
+        var starting = Task.Run(() => new KuvoApp(options with { Log = new ConsoleLog { ShowsTrace = platform.Setting("KUVO_TRACE") == "1" } }, platform, content));
         Window.StartVideo();
         using var window = new Window(fullscreen);
         using var surface = WindowSurface.Create(window);

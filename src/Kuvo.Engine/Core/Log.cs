@@ -22,10 +22,15 @@ public interface ILogSink
 /// </summary>
 public sealed class ConsoleLog : ILogSink
 {
+    /// <summary>Whether information goes to the standard output as well, for whoever follows what the app does.</summary>
+    public bool ShowsTrace { get; init; }
+
     public void Write(LogLevel level, string message)
     {
         if (level != LogLevel.Info)
             Console.Error.WriteLine(message);
+        else if (ShowsTrace)
+            Console.Out.WriteLine(message);
     }
 }
 

@@ -22,6 +22,9 @@ public sealed class RunningApp : IDisposable
         start.Environment["DISPLAY"] = display;
         start.Environment["LANG"] = start.Environment["LC_ALL"] = "C";
         start.Environment["KUVO_RENDERER"] = renderer;
+
+        // The harness follows the app by the trace of what it does.
+        start.Environment["KUVO_TRACE"] = "1";
         start.Environment["SDL_AUDIO_DRIVER"] = "disk";
         start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = temp["sound.raw"];
         StartTime = DateTime.Now;
