@@ -4,13 +4,14 @@ namespace Kuvo.Content;
 
 /// <summary>
 /// Recorded sounds, such as animal calls, taken from the Ogg files of a Debian package. A list "sound/NAME.txt" holds lines
-/// "KEY = FILE", the file named from the package's stamps folder; each becomes the clip "NAME/KEY". A call is an effect:
-/// it is levelled below speech, so that Kuvo's words stay clearly above it.
+/// "KEY = FILE", the file named from the package's stamps folder; each becomes the clip "NAME/KEY". "KEY = FILE * N" repeats
+/// a short call N times with a breath between, as a bird sings it again. A call is an effect: it is levelled below speech,
+/// so that Kuvo's words stay clearly above it.
 /// </summary>
 public static class Recordings
 {
     const int BitsPerSecond = 32000;
-    const float Loudness = 0.08f, Peak = 0.5f;
+    const float Loudness = 0.08f, Peak = 0.5f, Breath = 0.35f;
 
     public static IEnumerable<Product> Products(Folders folders, Problems problems)
     {
@@ -23,9 +24,12 @@ public static class Recordings
                 if (line is "" or ['#', ..])
                     continue;
                 string[] parts = line.Split('=', 2, StringSplitOptions.TrimEntries);
+                string[] source = parts.Length == 2 ? parts[1].Split('*', 2, StringSplitOptions.TrimEntries) : [];
+                int times = 1;
                 string? problem = parts is not [{ Length: > 0 }, { Length: > 0 }] ? "a line is 'KEY = FILE'"
+                    : source.Length == 2 && !(int.TryParse(source[1], CultureInfo.InvariantCulture, out times) && times is >= 1 and <= 9) ? "a call repeats 1 to 9 times"
                     : !keys.Add(parts[0]) ? $"'{parts[0]}' stands twice"
-                    : !File.Exists(Path.Combine(folders.Stamps, parts[1])) ? $"no file '{parts[1]}' in {folders.Stamps}"
+                    : !File.Exists(Path.Combine(folders.Stamps, source[0])) ? $"no file '{source[0]}' in {folders.Stamps}"
                     : null;
                 if (problem is not null)
                 {
@@ -33,15 +37,23 @@ public static class Recordings
                     continue;
                 }
 
-                string file = Path.Combine(folders.Stamps, parts[1]);
+                string file = Path.Combine(folders.Stamps, source[0]);
                 yield return new Product("sound.pack", $"{ContentStore.ClipPrefix}{list.Name}/{parts[0]}", list.File,
-                    $"call 1 {Product.Hash(File.ReadAllBytes(file))}", () => Finish(Decode(file)))
+                    $"call {(times == 1 ? "1" : $"1 x{times}")} {Product.Hash(File.ReadAllBytes(file))}", () => Finish(Decode(file), times))
                 { SourceLine = index + 1 };
             }
         }
     }
 
-    static byte[] Finish(float[] samples) => OpusCodec.Encode(Wave.Level(Wave.Trim(samples), Loudness, Peak), BitsPerSecond);
+    static byte[] Finish(float[] samples, int times)
+    {
+        float[] call = Wave.Trim(samples);
+        int step = call.Length + (int)(Breath * AudioClip.SampleRate);
+        float[] song = new float[(step * (times - 1)) + call.Length];
+        for (int i = 0; i < times; i++)
+            call.CopyTo(song, i * step);
+        return OpusCodec.Encode(Wave.Level(song, Loudness, Peak), BitsPerSecond);
+    }
 
     /// <summary>Decodes Ogg Vorbis with the Debian tool, which writes a 16-bit WAV file to its output.</summary>
     static float[] Decode(string file)

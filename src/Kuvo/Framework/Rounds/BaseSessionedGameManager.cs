@@ -243,6 +243,9 @@ public abstract partial class BaseSessionedGameManager : GameManager
         DeactivateObject(gm.soundReplayButton);
     }
 
+    /// <summary>Keeps play from opening when the question ends, for a round answered while its question is still heard.</summary>
+    protected void CancelPendingPlay() => canPlayDelay?.Stop();
+
     /// <summary>Counts a new round as open; a game that runs its rounds without the base's question calls it in place of <see cref="StartNewSession"/>.</summary>
     protected void OpenRound() => (sessionCounter, isRoundOpen) = (sessionCounter + 1, true);
 

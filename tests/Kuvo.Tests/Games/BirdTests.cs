@@ -1,0 +1,62 @@
+namespace Kuvo.Tests;
+
+public sealed class BirdTests
+{
+    [Fact]
+    public void ASongTooShortForTheFlightLeavesNoFlightPendingForTheNextBird()
+    {
+        using var app = new HeadlessApp("estonian");
+        var game = app.OpenGame<BirdManager>("birds-find");
+        foreach (var set in game.birdSets)
+            set.birdSound = Sounds.Click;
+        app.WaitUntil(() => game.canPlay);
+        int round = game.sessionCounter;
+        app.Tap(game.spriteHolders[game.sprites.FindIndex(sprite => sprite.isCorrect)].Node);
+        app.WaitUntil(() => game.sessionCounter > round && game.canPlay);
+        Assert.False(game.IsFlying);
+        var place = game.BirdContainers[game.BirdNumber].Position;
+        app.Wait(4);
+        Assert.False(game.IsFlying);
+        Assert.Equal(place, game.BirdContainers[game.BirdNumber].Position);
+    }
+
+    [Fact]
+    public void AWrongTapRecordsTheAskedBirdAndABirdIsFoundByAnyOfItsPictures()
+    {
+        using var app = new HeadlessApp("estonian");
+        var game = app.OpenGame<BirdManager>("birds-find");
+        app.WaitUntil(() => game.canPlay);
+        string? asked = game.CurrentSet.birdNameString;
+        app.Tap(game.spriteHolders[game.sprites.FindIndex(sprite => !sprite.isCorrect)].Node);
+        app.Step();
+        Assert.Equal([asked!], game.incorrectAnswerList);
+        Assert.False(game.canPlay);
+
+        var owl = game.birdSets.Single(set => set.birdSoundClip == "calls/owl-song");
+        owl.birdSprites.Add(Art.Get("birds/owl-wings"));
+        Assert.Equal(game.birdSets.IndexOf(owl), game.SetOf(Art.Get("birds/owl-wings")));
+    }
+
+    [Fact]
+    public void ARightAnswerDuringTheSongKeepsPlayClosedAndEndsTheRoundOnce()
+    {
+        using var app = new HeadlessApp("estonian");
+        var game = app.OpenGame<BirdManager>("birds-song");
+        app.WaitUntil(() => game.canPlay && game.sessionCounter == 1);
+        var right = game.spriteHolders[game.sprites.FindIndex(sprite => sprite.isCorrect)].Node;
+        app.Tap(right);
+        app.Step();
+        Assert.False(game.canPlay);
+        for (int i = 0; i < 20; i++)
+        {
+            app.Wait(0.25f);
+            Assert.False(game.canPlay && game.sessionCounter == 1);
+            app.Tap(right);
+        }
+
+        app.WaitUntil(() => game.sessionCounter == 2);
+        app.Wait(8);
+        Assert.Equal(2, game.sessionCounter);
+        Assert.All(game.BirdContainers, container => Assert.NotEqual(Vector2.Zero, container.Scale));
+    }
+}
