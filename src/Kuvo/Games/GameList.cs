@@ -51,6 +51,7 @@ public static class GameList
         .. Games.Packing.PackingEntries.All(),
         .. OddOneOutEntries.All(),
         .. TwoGroupsEntries.All(),
+        .. ItemSelectorEntries.All(),
 
         .. CreativeEntries.All(),
     ];
