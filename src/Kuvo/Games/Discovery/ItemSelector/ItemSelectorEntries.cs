@@ -43,20 +43,20 @@ static class ItemSelectorEntries
 
     static GameSettings Entry(string productId, string sceneName, string script, ItemSelectorScene.Variant variant, Keywords keyword,
         Func<AppLocale, AppLocaleLanguageSettings, bool> isOfferedIn) => new()
-    {
-        productId = productId,
-        sceneName = sceneName,
-        gameName = "ItemSelector",
-        script = script,
-        scene = () => new ItemSelectorScene(variant),
-        category = Kuvo.Category.Discovery,
-        icon = Art.Get($"item-selector/{productId}-tile"),
-        difficulty = 140,
-        gameSubject = keyword == Keywords.colours ? GameSubjects.environment : GameSubjects.math,
-        keywords = [keyword],
-        contentLabels = [ItemSelectorManager.Label],
-        isOfferedIn = isOfferedIn,
-    };
+        {
+            productId = productId,
+            sceneName = sceneName,
+            gameName = "ItemSelector",
+            script = script,
+            scene = () => new ItemSelectorScene(variant),
+            category = Kuvo.Category.Discovery,
+            icon = Art.Get($"item-selector/{productId}-tile"),
+            difficulty = 140,
+            gameSubject = keyword == Keywords.colours ? GameSubjects.environment : GameSubjects.math,
+            keywords = [keyword],
+            contentLabels = [ItemSelectorManager.Label],
+            isOfferedIn = isOfferedIn,
+        };
 
     /// <summary>A category; each thing is a picture, named by its key in the category's lines.</summary>
     static ItemSelectorScene.Category Category(string key, Sprite? button, params string[] pictures) =>
