@@ -6,7 +6,7 @@ namespace Kuvo.Games;
 /// </summary>
 sealed class ItemSelectorScene(ItemSelectorScene.Variant variant) : GameScene<ItemSelectorManager>
 {
-    const float ButtonSize = 50, ButtonGap = 22, ButtonY = 66, ShelfY = -30, CardSize = 80, CardGap = 16, ThingSize = 64;
+    const float ButtonSize = 42, ButtonGap = 24, ButtonY = 58, ShelfY = -30, CardSize = 70, CardGap = 14, ThingSize = 56;
 
     /// <summary>
     /// What a scene shows: its analytics names (0 for colours), its backdrop, the key of its introduction, and per category the key
