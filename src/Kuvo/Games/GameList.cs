@@ -53,6 +53,7 @@ public static class GameList
         .. TwoGroupsEntries.All(),
         .. Games.LeafPrints.LeafPrintEntries.All(),
         .. BirdsEntries.All(),
+        .. ItemSelectorEntries.All(),
 
         .. CreativeEntries.All(),
     ];

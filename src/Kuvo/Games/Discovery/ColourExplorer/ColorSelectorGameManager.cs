@@ -6,8 +6,8 @@ namespace Kuvo.Games;
 /// </summary>
 public sealed class ColorSelectorGameManager : BaseSessionedGameManager
 {
-    public const string Label = "ColorsGame", SwitchState = "switchState", IsActive = "isActive", ClickAnim = "clickAnim";
-    public const int ClickAnimations = 3, ItemsToEnd = 12;
+    public const string Label = "ColorsGame", SwitchState = ExplorerParts.SwitchState, IsActive = ExplorerParts.IsActive, ClickAnim = ExplorerParts.ClickAnim;
+    public const int ItemsToEnd = 12;
 
     /// <summary>One shelf per colour, by the circle's <see cref="CategoryCircleClick.categoryNumber"/>; the trigger <see cref="SwitchState"/> slides it in or away.</summary>
     public List<RandomItemInitializer> itemContainers = [];
@@ -80,7 +80,7 @@ public sealed class ColorSelectorGameManager : BaseSessionedGameManager
         }
 
         item.Order = 2;
-        prevAnimClipIndex = StaticFuncs.GetRandomExcept(1, ClickAnimations + 1, prevAnimClipIndex);
+        prevAnimClipIndex = ExplorerParts.NextClickAnim(prevAnimClipIndex);
         delegator.animator.SetInteger(ClickAnim, prevAnimClipIndex);
 
         // Before any colour is chosen there is no question to ask, so the thing says its name again.

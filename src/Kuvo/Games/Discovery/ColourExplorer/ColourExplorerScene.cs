@@ -4,7 +4,7 @@ namespace Kuvo.Games;
 sealed class ColourExplorerScene : GameScene<ColorSelectorGameManager>
 {
     const string Sheet = "colour-explorer", Things = "colours";
-    const float CircleSize = 48, CircleGap = 22, CircleY = 64, ShelfY = -34, CardSize = 74, CardGap = 14, ThingSize = 60, SlideX = 440;
+    const float CircleSize = 48, CircleGap = 22, CircleY = 64, ShelfY = -34, CardSize = 74, CardGap = 14, ThingSize = 60;
 
     /// <summary>The colours of the circles, in the order of their numbers; each names its sheet's pictures.</summary>
     public static readonly string[] Colours = ["yellow", "red", "green", "blue"];
@@ -53,13 +53,7 @@ sealed class ColourExplorerScene : GameScene<ColorSelectorGameManager>
         shelf.Plate(width, 12, 0xFFC99A6B, radius: 6).At(0, -(CardSize / 2) - 4);
         var places = shelf.Row(spacing: CardGap).At(0, 2);
         var positions = places.Fill(3, (row, _) => row.Child("Place").Sized(CardSize));
-        shelf.Add(new Animator()
-            .Add("away", new Motion().X((0, SlideX)).Alpha((0, 0)))
-            .Add("here", new Motion().X((0.5f, 0, Ease.OutBack)).Alpha((0.15f, 1)))
-            .Add("leaving", new Motion().X((0.35f, -SlideX, Ease.In)).Alpha((0.3f, 0, Ease.In)).Then("away"))
-            .WhenTriggered(ColorSelectorGameManager.SwitchState, "here", from: "away")
-            .WhenTriggered(ColorSelectorGameManager.SwitchState, "here", from: "leaving")
-            .WhenTriggered(ColorSelectorGameManager.SwitchState, "leaving", from: "here"));
+        ExplorerParts.SlidingShelf(shelf);
         return shelf.Add(new RandomItemInitializer
         {
             itemsTemplates = [.. Pool.Select(thing => new ItemTemplate($"42.{colour}-{thing}", Art.Get($"{Things}/{colour}-{thing}")))],
@@ -74,31 +68,7 @@ sealed class ColourExplorerScene : GameScene<ColorSelectorGameManager>
         var node = place.Child("Thing").Sized(CardSize);
         var card = node.Card(CardSize, CardSize);
         card.Picture(template.picture, ThingSize).Get<SpriteRenderer>().Look = Look.Grey;
-        Lively(card);
+        ExplorerParts.Lively(card);
         return node.Add(new ItemClickDelegator { objectClipName = template.objectClipName, objectClip = template.objectClip });
-    }
-
-    /// <summary>The three tap animations, after each of which the thing stays swollen while it is the current one.</summary>
-    static void Lively(Node card)
-    {
-        const float Swollen = 1.1f;
-        Motion[] taps =
-        [
-            new Motion().Y((0.2f, 12, Ease.Out), (0.4f, 0, Ease.In), (0.5f, 4, Ease.Out), (0.6f, 0, Ease.In)),
-            new Motion().Turn((0, 0), (0.6f, -360), (0.6f, 0)),
-            new Motion().ScaleX((0.15f, 1.3f), (0.35f, 0.92f)).ScaleY((0.15f, 0.8f), (0.35f, 1.2f)),
-        ];
-        var sparkle = card.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
-        var animator = card.Animator().Add("current", new Motion().Scale((0.2f, Swollen))).Add("idle", new Motion().Scale((0.2f, 1)));
-        foreach (var (i, tap) in taps.Index())
-        {
-            int anim = i + 1;
-            animator.Add($"click{anim}", tap.At(0, sparkle.Play).Then("current"))
-                .WhenTriggered(Animator.ToggleTrigger, $"click{anim}", condition: () => animator.GetInteger(ColorSelectorGameManager.ClickAnim) == anim)
-                .When(() => animator.GetBool(ColorSelectorGameManager.IsActive) && animator.GetInteger(ColorSelectorGameManager.ClickAnim) == anim, $"click{anim}", from: Motions.RestState)
-                .When(() => animator.GetBool(ColorSelectorGameManager.IsActive) && animator.GetInteger(ColorSelectorGameManager.ClickAnim) == anim, $"click{anim}", from: "idle");
-        }
-
-        animator.WhenBool(ColorSelectorGameManager.IsActive, false, "idle", from: "current");
     }
 }

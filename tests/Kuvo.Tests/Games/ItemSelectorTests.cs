@@ -1,0 +1,100 @@
+namespace Kuvo.Tests;
+
+public sealed class ItemSelectorTests
+{
+    sealed class Fixture : IDisposable
+    {
+        public readonly HeadlessApp App;
+        public readonly ItemSelectorManager Game;
+        readonly Player player;
+
+        public Fixture(string game, string edition = "english")
+        {
+            App = new(edition);
+            Game = App.OpenGame<ItemSelectorManager>(game);
+            player = Player.For(App);
+            player.WaitForTurn();
+        }
+
+        public Node Thing(int category, int place) => Game.itemContainers[category].Node.Children[place];
+
+        public void Tap(Node target)
+        {
+            player.WaitForTurn();
+            App.Tap(target);
+            player.WaitForTurn();
+            App.Wait(0.5f);
+            player.WaitForTurn();
+        }
+
+        public void TapCategory(int category) => Tap(Game.categoryButtons[category].Node);
+
+        public AudioClip? LastSaid => App.Spoken[^1];
+
+        public void Dispose() => App.Dispose();
+    }
+
+    [Fact]
+    public void TheLastShelfIsOutAtTheStartAndAThingSaysItsNameThenAsksForMore()
+    {
+        using var f = new Fixture("items-by-colour");
+        f.App.Wait(1);
+        Assert.Equal(["away", "away", "away", "here"], f.Game.itemContainers.Select(shelf => shelf.Node.Animator().State));
+        var (first, second) = (f.Thing(3, 0), f.Thing(3, 1));
+        var heard = new List<AudioClip?>();
+        foreach (var thing in new[] { first, first, first, second })
+        {
+            f.Tap(thing);
+            heard.Add(f.LastSaid);
+        }
+
+        var (name, other, question) = (f.Game.itemContainers[3].GetAudioClip(0, 0), f.Game.itemContainers[3].GetAudioClip(1, 0), f.Game.doYouSeeAnythingElseSounds[3]);
+        Assert.All(new[] { name, other, question }, Assert.NotNull);
+        Assert.Equal([name, question, name, other], heard);
+        Assert.Equal(Look.Normal, first.All<SpriteRenderer>().First().Look);
+        Assert.Equal(Look.Grey, f.Thing(3, 2).All<SpriteRenderer>().First().Look);
+    }
+
+    [Theory]
+    [InlineData("items-by-colour", "english")]
+    [InlineData("items-by-shape", "english")]
+    [InlineData("indian-shape-items", "indian")]
+    public void ACategoryIsNamedWhenChosenAndAsksForMoreWhenChosenAgain(string game, string edition)
+    {
+        using var f = new Fixture(game, edition);
+        f.TapCategory(1);
+        Assert.Equal(f.Game.categorySounds[1], f.LastSaid);
+        f.TapCategory(1);
+        Assert.Equal(f.Game.doYouSeeAnythingElseSounds[1], f.LastSaid);
+        f.App.Wait(1);
+        Assert.Equal(("here", "away"), (f.Game.itemContainers[1].Node.Animator().State, f.Game.itemContainers[3].Node.Animator().State));
+    }
+
+    [Fact]
+    public void KuvoCheersOnceAtTheFifthThingAndTheTenthEndsTheGame()
+    {
+        using var f = new Fixture("items-by-shape");
+        int Cheers() => f.App.Spoken.Count(f.Game.cheeringClips.Contains);
+        var order = new[] { (3, 0), (3, 1), (3, 2), (0, 0), (0, 1), (0, 2), (1, 0), (1, 1), (1, 2), (2, 0) };
+        foreach (var (i, (category, place)) in order.Index())
+        {
+            if (category != f.Game.currentCategory)
+                f.TapCategory(category);
+            f.Tap(f.Thing(category, place));
+            if (i == 4)
+            {
+                f.Tap(f.Thing(category, place));
+                f.Tap(f.Thing(category, place - 1));
+            }
+
+            // The game's end has a cheer of its own.
+            if (i < order.Length - 1)
+                Assert.Equal((i >= 4 ? 1 : 0, true), (Cheers(), f.Game.canPlay));
+        }
+
+        f.App.WaitUntil(() => f.Game.isGameEnded);
+        Assert.Single(f.App.Events, sent => sent.Value is "End_game");
+        Assert.Contains(f.App.Events, sent => sent.Value is "circle_button");
+        Assert.Contains(f.App.Events, sent => sent.Value is "rectangle_item_0");
+    }
+}
