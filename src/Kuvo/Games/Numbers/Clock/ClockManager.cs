@@ -83,8 +83,8 @@ public sealed class ClockManager : BaseSessionedGameManager
 
     protected override void Setup()
     {
-        foreach (var set in questionSets)
-            set.clip = Content.Clip(set.clipName);
+        // The question list is shared by every app, so each game keeps its own copies with its own language's clips.
+        questionSets = [.. questionSets.Select(set => set with { clip = Content.Clip(set.clipName) })];
         gameStartClip = Content.Clip(IntroKey);
         callToAction = Content.Clip(CallToActionKey);
         if (isDevMode)
@@ -142,6 +142,6 @@ public sealed class ClockManager : BaseSessionedGameManager
     /// <summary>One question: the key of its spoken line, its clip, and the time, with 12 o'clock as hour 0.</summary>
     public sealed record ClockSet(string clipName, int hours, int minutes)
     {
-        public AudioClip? clip { get; set; }
+        public AudioClip? clip { get; init; }
     }
 }
