@@ -135,10 +135,20 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
         gsm.UserInteracted();
     }
 
+    /// <summary>Starts the suggested game: in place of the one that ended, or from the menu as its tile would.</summary>
     public void StartSuggestedGame(GameSettings game)
     {
-        (Difficulty, IsFromRestart, IsRecommendedGame, CurrentGameSettings) = (game.Level, false, true, game);
-        ReplaceGame(game);
+        (Difficulty, IsFromRestart) = (game.Level, false);
+        if (isInGame)
+        {
+            (IsRecommendedGame, CurrentGameSettings) = (true, game);
+            ReplaceGame(game);
+            return;
+        }
+
+        gsm.Hide();
+        LoadGame(game);
+        IsRecommendedGame = true;
     }
 
     /// <summary>Starts a game from the game-info view while no menu is loaded.</summary>
