@@ -139,16 +139,17 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
     public void StartSuggestedGame(GameSettings game)
     {
         (Difficulty, IsFromRestart) = (game.Level, false);
-        if (isInGame)
+        if (!isInGame && mm is { } menu)
         {
-            (IsRecommendedGame, CurrentGameSettings) = (true, game);
-            ReplaceGame(game);
+            // Offered over the menu: the game is started as its tile would, so that the back button leads back.
+            gsm.Hide();
+            menu.StartGame(game);
+            IsRecommendedGame = true;
             return;
         }
 
-        gsm.Hide();
-        LoadGame(game);
-        IsRecommendedGame = true;
+        (IsRecommendedGame, CurrentGameSettings) = (true, game);
+        ReplaceGame(game);
     }
 
     /// <summary>Starts a game from the game-info view while no menu is loaded.</summary>

@@ -16,7 +16,8 @@ public sealed class DevPanelTests
         var panel = app.Gm.dtt;
         var game = app.OpenGame(productId);
         OpenARound(app);
-        int count = panel.currentGameSessionCount;
+        int count = panel.currentGameSessionCount, round = app.Game!.sessionCounter;
+        bool countsRounds = command is "+1" or "-1" && !app.Game!.isRoundCounterDisabled;
         app.UseDevPanel(command);
         switch (command)
         {
@@ -29,16 +30,21 @@ public sealed class DevPanelTests
                 app.UseDevPanel("Pause");
                 Assert.Equal(1, app.Stage.TimeScale);
                 break;
-            case "+1" or "-1" when !app.Game!.isRoundCounterDisabled:
+            case "+1" or "-1" when countsRounds:
                 int asked = int.Parse(panel.SessionCountValue.Text, CultureInfo.InvariantCulture);
-                Assert.Equal(app.Game.SESSION_COUNT, asked);
+                Assert.Equal(app.Game!.SESSION_COUNT, asked);
                 Assert.True(asked == count + int.Parse(command, CultureInfo.InvariantCulture) || (command == "+1" && asked == count), $"{count} {command} gave {asked}");
                 break;
         }
 
         Player.For(app).PlayToEnd();
-        if (command is "+1" or "-1" && !app.Game!.isRoundCounterDisabled)
-            Assert.Equal($"{panel.SessionCountValue.Text}/{panel.SessionCountValue.Text}", panel.roundCounterText.Text);
+        if (countsRounds)
+        {
+            // A count lowered below the current round ends the game with that round.
+            int asked = int.Parse(panel.SessionCountValue.Text, CultureInfo.InvariantCulture);
+            Assert.Equal($"{Math.Max(asked, round)}/{asked}", panel.roundCounterText.Text);
+        }
+
         app.LeaveGame();
         Assert.True(app.IsInMenu);
     });
@@ -47,8 +53,13 @@ public sealed class DevPanelTests
     static void OpenARound(HeadlessApp app)
     {
         var player = Player.For(app);
-        for (player.WaitForTurn(); !app.Game!.isRoundOpen && !player.IsDone; player.WaitForTurn())
-            player.Answer();
+        while (!app.Game!.isRoundOpen && !player.IsDone)
+        {
+            // A game that is played during its introduction is left to open its round by itself.
+            app.WaitUntil(() => app.Game!.isRoundOpen || player.IsDone || (app.Game.isAutoStartDisabled && player.CanMove));
+            if (!app.Game.isRoundOpen && !player.IsDone)
+                player.Answer();
+        }
     }
 
     [Fact]
