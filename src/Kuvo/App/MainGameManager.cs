@@ -143,6 +143,10 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
         {
             // Offered over the menu: the game is started as its tile would, so that the back button leads back.
             gsm.Hide();
+
+            // A tile is tapped where the back button works; on the home page it does not, and the start would leave it so.
+            if (!backBtn.Interactable)
+                TriggerBackBtnEnabled();
             menu.StartGame(game);
             IsRecommendedGame = true;
             return;
