@@ -9,13 +9,19 @@ Option<string> edition = new("--edition") { Description = "The edition to play; 
 Option<bool> fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 switches)." };
 Option<bool> developer = new("--dev") { Description = "Switch on the developer test mode." };
 Option<string> dataFolder = new("--data-dir") { Description = "Keep settings, profiles and pictures in this folder.", HelpName = "DIR" };
+Option<string> testScreen = new("--test-screen")
+{
+    Description = "Open a test screen over the app: " + string.Join("; ", TestScreens.All.Select(screen => $"{screen.Name}, {screen.Description}")) + ".",
+    HelpName = "NAME",
+};
+testScreen.AcceptOnlyFromAmong([.. TestScreens.All.Select(screen => screen.Name)]);
 Argument<string?> link = new("link") { Description = "The link by which a sign-in in the browser returns.", Arity = ArgumentArity.ZeroOrOne };
 link.Validators.Add(given =>
 {
     if (given.Tokens is [var token] && !token.Value.Contains("://", StringComparison.Ordinal))
         given.AddError($"Unrecognized command or argument '{token.Value}'.");
 });
-RootCommand command = new("Kuvo: learning games for young children.") { edition, fullscreen, developer, dataFolder, link };
+RootCommand command = new("Kuvo: learning games for young children.") { edition, fullscreen, developer, dataFolder, testScreen, link };
 command.HelpName = "kuvo";
 
 command.SetAction(arguments =>
@@ -28,6 +34,7 @@ command.SetAction(arguments =>
         var options = new AppOptions(name, arguments.GetValue(dataFolder) ?? AppFolders.DataFolderOf(name), Seed: Random.Shared.Next())
         {
             IsDeveloperMode = arguments.GetValue(developer),
+            TestScreen = arguments.GetValue(testScreen),
         };
         using var inbox = new LinkInbox(options.DataFolder);
         if (arguments.GetValue(link) is { } url)

@@ -5,6 +5,9 @@ public sealed record AppOptions(string Edition, string DataFolder, int Seed)
 {
     public bool IsDeveloperMode { get; init; }
 
+    /// <summary>The name of a test screen to open over the app, or none.</summary>
+    public string? TestScreen { get; init; }
+
     public ILogSink Log { get; init; } = new ConsoleLog();
 }
 
@@ -17,6 +20,7 @@ public sealed class KuvoApp : IDisposable
     /// <summary>Starts the app, which takes over the content store.</summary>
     public KuvoApp(AppOptions options, IPlatform platform, ContentStore content)
     {
+        var testScreen = options.TestScreen is { } name ? TestScreens.Named(name) : null;
         var crashReports = new CrashReports(options.Log, options.DataFolder, platform.Clock);
         AppScope.Begin(crashReports);
         AppScope.Provide(crashReports);
@@ -36,6 +40,13 @@ public sealed class KuvoApp : IDisposable
                 Stage.Scenes.Register(game.sceneName, scene => game.scene().Build(scene, game));
             RoutineRunner.InitializeType();
             Stage.Scenes.Active = Stage.Scenes.LoadNow(MainScene.Name);
+
+            // Beside the menu and the games, never the active scene, so that no scene change unloads it.
+            if (testScreen is not null)
+            {
+                Stage.Scenes.Register(testScreen.SceneName, testScreen.Build);
+                Stage.Scenes.LoadNow(testScreen.SceneName);
+            }
         });
     }
 

@@ -135,9 +135,24 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
         gsm.UserInteracted();
     }
 
+    /// <summary>Starts the suggested game: in place of the one that ended, or from the menu as its tile would.</summary>
     public void StartSuggestedGame(GameSettings game)
     {
-        (Difficulty, IsFromRestart, IsRecommendedGame, CurrentGameSettings) = (game.Level, false, true, game);
+        (Difficulty, IsFromRestart) = (game.Level, false);
+        if (!isInGame && mm is { } menu)
+        {
+            // Offered over the menu: the game is started as its tile would, so that the back button leads back.
+            gsm.Hide();
+
+            // A tile is tapped where the back button works; on the home page it does not, and the start would leave it so.
+            if (!backBtn.Interactable)
+                TriggerBackBtnEnabled();
+            menu.StartGame(game);
+            IsRecommendedGame = true;
+            return;
+        }
+
+        (IsRecommendedGame, CurrentGameSettings) = (true, game);
         ReplaceGame(game);
     }
 

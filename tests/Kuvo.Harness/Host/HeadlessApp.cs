@@ -10,6 +10,9 @@ public sealed record Launch(string Edition = "english")
 
     public bool IsDeveloperMode { get; init; }
 
+    /// <summary>The test screen opened over the app, as the start option names it.</summary>
+    public string? TestScreen { get; init; }
+
     /// <summary>Unless set, the app starts as one that has already shown its tutorial and its what's-new board.</summary>
     public bool IsFirstRun { get; init; }
 
@@ -50,7 +53,7 @@ public sealed class HeadlessApp : Driver, IDisposable
         var content = AppFolders.OpenContent();
         AppScope.Begin(Log);
         Prepare(new KeyValueStore(Path.Combine(DataFolder, KuvoApp.StoreFile)), launch, content);
-        app = new KuvoApp(new AppOptions(launch.Edition, DataFolder, launch.Seed) { Log = Log, IsDeveloperMode = launch.IsDeveloperMode }, Platform, content);
+        app = new KuvoApp(new AppOptions(launch.Edition, DataFolder, launch.Seed) { Log = Log, IsDeveloperMode = launch.IsDeveloperMode, TestScreen = launch.TestScreen }, Platform, content);
         Stage = app.Stage;
         Gm = MainGameManager.Instance;
         Store = Services.Store;

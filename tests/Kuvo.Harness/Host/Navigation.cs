@@ -77,6 +77,17 @@ public static class Navigation
             app.WaitForMenu();
         }
 
+        /// <summary>Opens the developer panel with its launcher, taps one of its buttons and closes the panel again.</summary>
+        public void UseDevPanel(string caption)
+        {
+            var panel = app.Gm.dtt;
+            if (!panel.devPanel.IsShown)
+                app.Tap(panel.devLauncher);
+            app.Tap(panel.devPanel.Children.Single(button => button.Name == caption));
+            if (panel.devPanel.IsShown)
+                app.Tap(panel.devLauncher);
+        }
+
         /// <summary>Taps, drags and holds at random, inside the area or else anywhere.</summary>
         public void Flail(float seconds, Random random, Func<Vector2, bool>? allowed = null)
         {

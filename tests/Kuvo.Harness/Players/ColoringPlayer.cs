@@ -2,7 +2,7 @@ namespace Kuvo.Harness;
 
 sealed class ColoringPlayer : Player<ColoringGameManager>
 {
-    public override bool IsDone => Game.imagesCompletedInCurrentSession > 0;
+    public override bool IsDone => Game.imagesCompletedInCurrentSession > 0 || Game.isGameEnded;
 
     public override void MoveRight() => Colour(bucketOffset: 0);
 

@@ -1,13 +1,13 @@
 namespace Kuvo.Harness;
 
-/// <summary>Draws a rainbow stripe by stripe, stamps and saves; the game has no end of its own.</summary>
+/// <summary>Draws a rainbow stripe by stripe, stamps and saves; the game has no end of its own, unless the developer panel ends it.</summary>
 sealed class DrawingPlayer : Player<DrawingGameManager>
 {
     const int Stripes = 5;
 
     int moves;
 
-    public override bool IsDone => moves > Stripes + 1 && !Game.askUserForSave;
+    public override bool IsDone => (moves > Stripes + 1 && !Game.askUserForSave) || Game.isGameEnded;
 
     public override void MoveRight()
     {

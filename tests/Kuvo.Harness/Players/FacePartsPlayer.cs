@@ -1,9 +1,9 @@
 namespace Kuvo.Harness;
 
-/// <summary>Taps each part of the face once, and then leaves with the back button: the game has no end of its own.</summary>
+/// <summary>Taps each part of the face once, and then leaves with the back button: the game has no end of its own, unless the developer panel ends it.</summary>
 public sealed class FacePartsPlayer : Player<FacepartsManager>
 {
-    public override bool IsDone => !App.Gm.isInGame;
+    public override bool IsDone => !App.Gm.isInGame || Game.isGameEnded;
 
     public override bool CanMove => IsDone || Game.TakesTaps;
 

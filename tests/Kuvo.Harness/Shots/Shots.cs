@@ -7,7 +7,7 @@ static class Shots
     public static List<Tour> Tours(Launch launch, string filter)
     {
         using var app = new HeadlessApp(launch);
-        return [.. Discovery.All<Tour>().Concat(app.Games.Select(game => new GameTour(game.productId))).Where(tour => tour.Name.Contains(filter, StringComparison.Ordinal))];
+        return [.. Discovery.All<Tour>().Concat(app.Games.Select(game => new GameTour(game.productId))).Concat(TestScreenTours.All).Where(tour => tour.Name.Contains(filter, StringComparison.Ordinal))];
     }
 
     /// <summary>Returns whether every tour came to its end.</summary>

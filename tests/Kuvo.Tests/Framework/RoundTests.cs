@@ -145,7 +145,7 @@ public sealed class RoundTests
         app.WaitUntil(() => game.canPlay);
         var panel = app.Gm.dtt;
         app.Do(() => Enumerable.Range(0, 3).ToList().ForEach(_ => panel.ChangeSessionCount(1)));
-        Assert.Equal(("1/7", "7", 7), (panel.roundCounterText.Text, panel.countText.Text, game.SESSION_COUNT));
+        Assert.Equal(("1/7", "7", 7), (panel.roundCounterText.Text, panel.SessionCountValue.Text, game.SESSION_COUNT));
         app.Do(() => panel.ChangeSessionCount(-1));
         Assert.Equal("1/6", panel.roundCounterText.Text);
     }

@@ -32,13 +32,20 @@ public static class Forms
     }
 
     /// <summary>A one-line text field, with a menu text as its hint.</summary>
-    public static InputField TextField(this Node parent, string hintKey, float width, bool masked = false, int maxLength = 256, Func<char, bool>? accepts = null)
+    public static InputField TextField(this Node parent, string hintKey, float width, bool masked = false, int maxLength = 256, Func<char, bool>? accepts = null) =>
+        Field(parent, hintKey, width, room => room.MenuText(hintKey, 18, Secondary, Align.Left, bold: false), masked, maxLength, accepts);
+
+    /// <summary>A one-line text field with a hint that is not translated, for the testers' screens.</summary>
+    public static InputField PlainTextField(this Node parent, string hint, float width) =>
+        Field(parent, hint, width, room => room.Text(hint, 18, Secondary, Align.Left, bold: false), masked: false, maxLength: 256, accepts: null);
+
+    static InputField Field(Node parent, string name, float width, Func<Node, Node> hint, bool masked, int maxLength, Func<char, bool>? accepts)
     {
-        var box = parent.Plate(width, 44, 0xFFEEF2F8, radius: 14).Named(hintKey);
+        var box = parent.Plate(width, 44, 0xFFEEF2F8, radius: 14).Named(name);
         var room = box.Child("Room").Filling(12, 2).Clipped();
         return box.Add(new InputField
         {
-            Placeholder = room.MenuText(hintKey, 18, Secondary, Align.Left, bold: false).Filling(2),
+            Placeholder = hint(room).Filling(2),
             Label = room.Text("", 18, bold: false).Get<Label>(),
             IsMasked = masked,
             MaxLength = maxLength,

@@ -17,6 +17,7 @@ public abstract partial class BaseSessionedGameManager
         gm.gameTimeDisplay.PauseTiming();
         AnalyticsEventLogger.LogGameInteraction("End_game");
         DeactivateObject(gm.soundReplayButton);
+        RestoreBackButton();
         isGameEnded = true;
         if (CollectsData && gm.ppdm.HasActiveProfile)
         {

@@ -114,7 +114,19 @@ public abstract partial class BaseSessionedGameManager : GameManager
 
     protected override void Update() => CountRoundTotalClicks();
 
-    protected override void OnDestroy() => gm.SetDimmerDefaultColor();
+    protected override void OnDestroy()
+    {
+        gm.SetDimmerDefaultColor();
+        RestoreBackButton();
+    }
+
+    /// <summary>A game that has bound the back button to a view of its own gives it back to the controller, which leaves for the menu.</summary>
+    protected void RestoreBackButton()
+    {
+        // Unless the controller has moved on to another handler already.
+        if (gm.backBtn.ClickAction?.Target == this)
+            gm.SetBackBtnOnClickEvent(gm.ReturnToMenu);
+    }
 
     protected void CountRoundTotalClicks() => roundTotalClicksCount += Stage.Input.Pointer.WasPressed ? 1 : 0;
 

@@ -33,6 +33,9 @@ public sealed class PuzzleManager : BaseSessionedGameManager
     public int numberOfTiles = 9;
     public bool clickCheck;
 
+    /// <summary>The turning of the round's tiles, which a round ended early must not finish.</summary>
+    Job? rotation;
+
     int maxNumbers, correctSet;
     bool isRandomRotaion;
     readonly List<int> finishedList = [];
@@ -95,7 +98,7 @@ public sealed class PuzzleManager : BaseSessionedGameManager
         if (sessionCounter >= SESSION_COUNT)
             return;
         correctSet = finishedList[sessionCounter];
-        Run(WaitAndRandomlyRotateTiles(sessionCounter == 0));
+        rotation = Run(WaitAndRandomlyRotateTiles(sessionCounter == 0));
         base.StartNewSession();
     }
 
@@ -104,7 +107,8 @@ public sealed class PuzzleManager : BaseSessionedGameManager
         if (!isRoundOpen)
             return;
         base.EndSession();
-        clickCheck = false;
+        rotation?.Stop();
+        (clickCheck, isRandomRotaion) = (false, false);
         if (!isGameEnding && sessionCounter < SESSION_COUNT)
             Run(MoveToNextRound());
     }

@@ -173,10 +173,6 @@ public sealed class MultiplicationWheelGameManager : BaseSessionedGameManager
         base.OnDestroy();
         if (Instance == this)
             Instance = null;
-
-        // The controller's own back again, unless it has moved on to another handler already.
-        if (gm.backBtn.ClickAction?.Target == this)
-            gm.SetBackBtnOnClickEvent(gm.ReturnToMenu);
     }
 
     /// <summary>The back button during the game: the choice again, and Kuvo asks for a number.</summary>

@@ -1,0 +1,21 @@
+namespace Kuvo;
+
+/// <summary>The screens that only testers use. Each is a scene of its own, opened over the app at its start.</summary>
+public static class TestScreens
+{
+    /// <summary>A test screen: its name on the command line, a line for the help, and how its scene is built.</summary>
+    public sealed record Screen(string Name, string Description, Action<Node> Build)
+    {
+        public string SceneName => $"Test/{Name}";
+    }
+
+    /// <summary>Every test screen; adding one is one line here.</summary>
+    public static readonly IReadOnlyList<Screen> All =
+    [
+        new(GameSuggestionDevTool.ScreenName, "the next-game suggestion for any menu game and number of mistakes", GameSuggestionDevTool.Build),
+    ];
+
+    /// <summary>The screen of that name; a name that is not known stops the start.</summary>
+    public static Screen Named(string name) =>
+        All.FirstOrDefault(screen => screen.Name == name) ?? throw new StartException($"There is no test screen '{name}'. The test screens are: {string.Join(", ", All.Select(screen => screen.Name))}.");
+}

@@ -1,0 +1,71 @@
+namespace Kuvo.Harness;
+
+/// <summary>The tours of the test screens, one for each screen of the start option.</summary>
+static class TestScreenTours
+{
+    public static IEnumerable<Tour> All => TestScreens.All.Select(screen => new Opening(screen.Name));
+
+    /// <summary>A test screen as it opens from the start option.</summary>
+    sealed class Opening(string screen) : Tour
+    {
+        public override string Name => $"test-{screen}";
+
+        public override bool ShowsTheApp => false;
+
+        public override Launch Adjust(Launch launch) => launch with { IsDeveloperMode = true, TestScreen = screen };
+
+        public override void Walk(HeadlessApp app, Action<string> shoot)
+        {
+            app.WaitForMenu();
+            shoot("1-open");
+        }
+    }
+}
+
+/// <summary>The suggestion tester with a game chosen and its suggestion open.</summary>
+sealed class SuggestionTesterTour : Tour
+{
+    public override string Name => "test-game-suggestion-used";
+
+    public override bool ShowsTheApp => false;
+
+    public override Launch Adjust(Launch launch) => launch with { IsDeveloperMode = true, TestScreen = GameSuggestionDevTool.ScreenName };
+
+    public override void Walk(HeadlessApp app, Action<string> shoot)
+    {
+        app.WaitForMenu();
+        var tester = app.All<GameSuggestionDevTool>().Single();
+        app.Tap(tester.gameSettingNumberInput.Node);
+        app.Type("2");
+        app.Tap(tester.mistakesCountInput.Node);
+        app.Type("0");
+        app.Tap("Suggest");
+        app.Wait(1);
+        shoot("1-suggestion");
+    }
+}
+
+/// <summary>The developer panel open over a game.</summary>
+sealed class DevPanelTour : Tour
+{
+    public override string Name => "dev-panel";
+
+    public override bool ShowsTheApp => false;
+
+    public override Launch Adjust(Launch launch) => launch.WithGiftOpen() with { IsDeveloperMode = true };
+
+    public override void Walk(HeadlessApp app, Action<string> shoot)
+    {
+        app.WaitForMenu();
+        app.Tap(app.Gm.dtt.devLauncher);
+        app.Wait(0.5f);
+        shoot("1-menu");
+        app.Tap(app.Gm.dtt.devLauncher);
+        var game = app.Games[0];
+        app.OpenGame(game.productId);
+        Player.For(app).WaitForTurn();
+        app.Tap(app.Gm.dtt.devLauncher);
+        app.Wait(0.5f);
+        shoot("2-game");
+    }
+}
