@@ -8,7 +8,7 @@ namespace Kuvo.Games;
 sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
 {
     const string Sheet = "hidden-objects", SoundFolder = "hidden-objects/";
-    const float SidebarX = 152, SlotPitch = 38, SlotSize = 32, ThingSize = 34, OpenTime = 0.6f;
+    const float SidebarX = 146, SidebarY = -4, SlotPitch = 31, SlotSize = 28, ThingSize = 34, GripSize = 24, OpenTime = 0.6f;
 
     static readonly Color Wood = 0xFFC98E57, Interior = 0xFF7A5233, WinterNight = 0xFF2D3F78, FestivalNight = 0xFF3A2A6B;
 
@@ -208,7 +208,8 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
             changeLayerAfterFound = true,
             foundLayerName = Layer.Foreground,
         });
-        thing.Add(new BoxCollider());
+        // Narrower than a sidebar step, so that a thing laid on one picture never touches the next.
+        thing.Add(new BoxCollider { Size = new Vector2(GripSize, GripSize) });
         tap.OnPress(hidden.OnClick);
         return hidden;
     }
@@ -223,8 +224,9 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
 
     void Sidebar(ChristmasGameManager game)
     {
-        var bar = Container.Child("Sidebar").At(SidebarX, 0);
-        bar.Card(46, (SlotPitch * 5) + 8, Palette.Cream, 12);
+        // Low enough to stay clear of the replay button in the top corner.
+        var bar = Container.Child("Sidebar").At(SidebarX, SidebarY);
+        bar.Card(40, (SlotPitch * 5) + 6, Palette.Cream, 12);
         game.sidebar = bar;
         game.sidebarObjectHolders = bar.Fill(5, (parent, i) =>
         {
