@@ -8,7 +8,7 @@ namespace Kuvo.Games;
 sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
 {
     const string Sheet = "hidden-objects", SoundFolder = "hidden-objects/";
-    const float SidebarX = 146, SidebarY = -4, SlotPitch = 31, SlotSize = 28, ThingSize = 34, GripSize = 24, OpenTime = 0.6f;
+    const float SidebarX = 146, SidebarY = -12, SlotPitch = 30, SlotSize = 28, ThingSize = 34, GripSize = 24, OpenTime = 0.6f;
 
     static readonly Color Wood = 0xFFC98E57, Interior = 0xFF7A5233, WinterNight = 0xFF2D3F78, FestivalNight = 0xFF3A2A6B;
 
@@ -30,13 +30,16 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
     static readonly Thing[] FestivalThings =
     [
         new("diya-lamp", "diya"),
-        new("sparkler", "sparkler"),
+        new($"{Sheet}/sparkler", "sparkler"),
         new($"{Sheet}/ladoo", "ladoo", "drawer-bottom"),
         new("wrapped-gift", "gift", "drawer-top", "drawer-bottom"),
         new("bell", "bell"),
         new("coin", "coin"),
         new("blossom", "flower"),
     ];
+
+    // The room needs the whole width; Kuvo flies in only to speak.
+    protected override bool KuvoStays => false;
 
     static bool IsFestival => LocaleHelper.IsIndian(MainGameManager.Instance.appSettings);
 
@@ -56,12 +59,12 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
         {
             ["cupboard-left"] = Cupboard(room, new Vector2(-96, 58), hingeLeft: true),
             ["cupboard-right"] = Cupboard(room, new Vector2(-52, 58), hingeLeft: false),
-            ["drawer-top"] = Drawer(room, new Vector2(-74, -22)),
-            ["drawer-bottom"] = Drawer(room, new Vector2(-74, -58)),
+            ["drawer-top"] = Drawer(room, new Vector2(-74, -14)),
+            ["drawer-bottom"] = Drawer(room, new Vector2(-74, -50)),
             ["sideboard-left"] = Cupboard(room, new Vector2(68, -42), hingeLeft: true, height: 48),
             ["sideboard-right"] = Cupboard(room, new Vector2(108, -42), hingeLeft: false, height: 48),
-            ["box-floor"] = Box(room, new Vector2(-6, -74), festival ? Palette.Orange : Palette.Red),
-            ["box-top"] = Box(room, new Vector2(-74, 12), festival ? Palette.Violet : Palette.Teal, width: 42),
+            ["box-floor"] = Box(room, new Vector2(-6, -64), festival ? Palette.Orange : Palette.Red),
+            ["box-top"] = Box(room, new Vector2(-74, 20), festival ? Palette.Violet : Palette.Teal, width: 42),
         };
         game.hiddenObjectHolders = [.. places.Values];
         game.objectData = [.. (festival ? FestivalThings : WinterThings).Select(thing => new ChristmasGameManager.HiddenObjectData
@@ -94,11 +97,14 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
         var glass = frame.Plate(80, 58, festival ? FestivalNight : WinterNight, 6).Named("Glass").Clipped(6);
         if (festival)
         {
-            glass.Picture(Art.Emoji("sparkler"), 22).At(-22, 10);
-            glass.Picture(Art.Emoji("sparkler"), 16).At(24, 16);
+            glass.Picture(Art.Get($"{Sheet}/sparkler"), 22).At(-22, 10);
+            glass.Picture(Art.Get($"{Sheet}/sparkler"), 16).At(24, 16);
         }
         else
         {
+            glass.Plate(16, 16, Palette.Cream, 8).At(-24, 14).Named("Moon");
+            foreach (var (x, y) in new[] { (-6f, 20f), (10f, 10f), (28f, 20f), (-30f, -6f), (20f, -10f) })
+                glass.Plate(4, 4, Palette.Yellow, 2).At(x, y);
             glass.Plate(80, 8, Palette.White, 3).At(0, -27).Named("Sill").With(new BoxCollider()).With(new Body { IsKinematic = true });
         }
 
