@@ -52,6 +52,7 @@ public static class GameList
         .. OddOneOutEntries.All(),
         .. TwoGroupsEntries.All(),
         .. Games.LeafPrints.LeafPrintEntries.All(),
+        .. HiddenObjectsEntries.All(),
 
         .. CreativeEntries.All(),
     ];
