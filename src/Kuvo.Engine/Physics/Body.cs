@@ -7,6 +7,9 @@ public sealed class Body : Component
 
     public float GravityScale { get; set; } = 1;
 
+    /// <summary>How fast the body loses its speed through the air, as a share a second; 0 keeps it.</summary>
+    public float LinearDrag { get; set; }
+
     /// <summary>World units a second.</summary>
     public Vector2 Velocity { get; set; }
 

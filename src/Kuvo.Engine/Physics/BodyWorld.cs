@@ -50,6 +50,7 @@ sealed class BodyWorld
     {
         twin.BodyType = body.IsKinematic ? Aether.BodyType.Kinematic : Aether.BodyType.Dynamic;
         twin.FixedRotation = body.KeepsRotation;
+        twin.LinearDamping = body.LinearDrag;
         twin.SetTransform(ToMetres(body.Node.WorldPosition), float.DegreesToRadians(body.Node.WorldRotation));
         var fall = new Vector2(0, -Gravity * body.GravityScale * Physics.StepTime);
         twin.LinearVelocity = body.IsKinematic ? Metres.Zero : ToMetres(body.Velocity + fall);

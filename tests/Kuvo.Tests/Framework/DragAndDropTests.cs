@@ -50,6 +50,16 @@ public sealed class DragAndDropTests : IDisposable
         Assert.Equal(Home, apple.Node.WorldPosition);
     }
 
+    /// <summary>Sliding off one wrong zone onto the next, the release still lies on a zone that does not take it.</summary>
+    [Fact]
+    public void LeavingOneWrongZoneForAnotherIsStillAMistake()
+    {
+        var shelf = Bin + new Vector2(0, 30);
+        Zone(shelf);
+        test.Drag(Home, (Bin + shelf) / 2, Bin);
+        Assert.Equal(["release", "wrong"], events);
+    }
+
     [Fact]
     public void ADisabledDraggableSwallowsNoPressEvenAfterAnothersRelease()
     {

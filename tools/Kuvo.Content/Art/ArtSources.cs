@@ -8,6 +8,8 @@ namespace Kuvo.Content;
 /// <summary>
 /// Our own SVG files, and the pictures of the picture set that a "pictures.txt" or a script asks for.
 /// A file whose groups carry a data-box="x y width height" is a sheet: each such group becomes the sprite "file/id".
+/// A group that also carries data-shards="columns rows" is cut into that grid of pieces as well, for things that break apart:
+/// piece i (row by row from the top left) becomes the sprite "file/id.i".
 /// </summary>
 public sealed class ArtSources
 {
@@ -76,7 +78,12 @@ public sealed class ArtSources
             if (parts.Count == 0)
                 AddFramed(name, file, root, "viewBox", root.Elements());
             foreach (var part in parts)
-                AddFramed($"{name}/{part.Attribute("id")?.Value}", file, part, "data-box", root.Elements(root.Name.Namespace + "defs").Append(part));
+            {
+                string id = $"{name}/{part.Attribute("id")?.Value}";
+                AddFramed(id, file, part, "data-box", root.Elements(root.Name.Namespace + "defs").Append(part));
+                if (part.Attribute("data-shards") is { } shards)
+                    AddShards(id, file, part, shards.Value, root.Elements(root.Name.Namespace + "defs").Append(part));
+            }
         }
         catch (XmlException error)
         {
@@ -84,10 +91,33 @@ public sealed class ArtSources
         }
     }
 
-    void AddFramed(string name, string file, XElement owner, string boxAttribute, IEnumerable<XElement> content)
+    static float[] Numbers(string text) =>
+        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out float n) ? n : float.NaN)];
+
+    void AddShards(string name, string file, XElement owner, string grid, IEnumerable<XElement> content)
     {
-        string box = owner.Attribute(boxAttribute)?.Value ?? "";
-        if (box.Split(' ').Select(text => float.TryParse(text, CultureInfo.InvariantCulture, out float n) ? n : float.NaN).ToArray() is not [var x, var y, > 0 and var width, > 0 and var height])
+        if (Numbers(owner.Attribute("data-box")!.Value) is not [var x, var y, > 0 and var width, > 0 and var height])
+            return;
+        if (Numbers(grid) is not [>= 1 and var columns, >= 1 and var rows] || columns % 1 != 0 || rows % 1 != 0)
+        {
+            problems.Add(file, LineOf(owner), "data-shards must be \"columns rows\"");
+            return;
+        }
+
+        var (cell, elements) = (new SKSize(width / columns, height / rows), content.ToList());
+        for (int i = 0; i < columns * rows; i++)
+        {
+            var frame = SKRect.Create(x + (i % (int)columns * cell.Width), y + (i / (int)columns * cell.Height), cell.Width, cell.Height);
+            AddFramed($"{name}.{i}", file, owner, elements, FormattableString.Invariant($"{frame.Left} {frame.Top} {frame.Width} {frame.Height}"), "data-shards");
+        }
+    }
+
+    void AddFramed(string name, string file, XElement owner, string boxAttribute, IEnumerable<XElement> content) =>
+        AddFramed(name, file, owner, content, owner.Attribute(boxAttribute)?.Value ?? "", boxAttribute);
+
+    void AddFramed(string name, string file, XElement owner, IEnumerable<XElement> content, string box, string boxAttribute)
+    {
+        if (Numbers(box) is not [var x, var y, > 0 and var width, > 0 and var height])
         {
             problems.Add(file, LineOf(owner), $"{boxAttribute} must be \"x y width height\"");
             return;

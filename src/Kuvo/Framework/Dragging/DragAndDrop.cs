@@ -16,9 +16,10 @@ public sealed class DragAndDrop : Component, IPointerHandler
     public DragEffect? dragEffect;
     public string objectName = "";
 
+    /// <summary>The zones the object lies on now, whichever way it came there.</summary>
+    readonly List<DropZone> overlappedZones = [];
     Vector2 mOffset, initialLocalPosition;
-    DropZone? currentDropZone;
-    bool isEnabled, isFinished, wrongDropZone;
+    bool isEnabled, isFinished;
 
     public static Signal<DragAndDrop> dragStartEvent => AppScope.Shared<Events>().DragStart;
 
@@ -61,7 +62,7 @@ public sealed class DragAndDrop : Component, IPointerHandler
         StopRoutines();
         dragStartEvent.Raise(this);
         col.Enabled = true;
-        (mOffset, dragging, isFinished, currentDropZone) = (Node.WorldPosition - pointer.Position, true, false, null);
+        (mOffset, dragging, isFinished) = (Node.WorldPosition - pointer.Position, true, false);
         dragEffect?.Node.WorldPosition = Node.WorldPosition;
         dragEffect?.Enable();
     }
@@ -76,10 +77,10 @@ public sealed class DragAndDrop : Component, IPointerHandler
 
     public void OnPointerUp(Pointer pointer)
     {
-        if (isEnabled && currentDropZone is { } zone)
+        if (isEnabled && AcceptingZone() is { } zone)
             Run(SnapInto(zone));
         else if (isEnabled)
-            Release();
+            Release(wrongZone: overlappedZones.Count > 0);
         dragging = false;
         dragEffect?.Disable();
     }
@@ -114,20 +115,20 @@ public sealed class DragAndDrop : Component, IPointerHandler
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isFinished || !isEnabled || other.Node.Find<DropZone>() is not { } zone)
-            return;
-        if (zone.correctObjects.Contains(Node))
-            currentDropZone = zone;
-        else
-            wrongDropZone = true;
+        if (other.Node.Find<DropZone>() is { } zone && !overlappedZones.Contains(zone))
+            overlappedZones.Add(zone);
     }
 
+    // Leaving one zone says nothing of the others it still lies on.
     protected override void OnTriggerExit(Collider other)
     {
-        wrongDropZone = false;
-        if (!isFinished && other.Node == currentDropZone?.Node)
-            currentDropZone = null;
+        if (other.Node.Find<DropZone>() is { } zone)
+            overlappedZones.Remove(zone);
     }
+
+    /// <summary>Of the zones it lies on that take it, the one whose centre is nearest.</summary>
+    DropZone? AcceptingZone() => overlappedZones.Where(zone => zone.correctObjects.Contains(Node))
+        .MinBy(zone => Vector2.DistanceSquared(zone.Node.WorldPosition, Node.WorldPosition));
 
     void OnDragStarted(DragAndDrop dragged) => col.Enabled &= dragged == this;
 
@@ -136,10 +137,10 @@ public sealed class DragAndDrop : Component, IPointerHandler
 
     void OnDropped(DragAndDrop dropped, DropZone zone) => OnReleased(dropped);
 
-    void Release()
+    void Release(bool wrongZone)
     {
         releaseEvent.Raise(this);
-        if (wrongDropZone)
+        if (wrongZone)
             incorrectAnswerEvent.Raise();
         if (!allowRandomDragPlacement)
             Run(GlideTo(() => initialPosition));
