@@ -54,6 +54,7 @@ public static class GameList
         .. Games.LeafPrints.LeafPrintEntries.All(),
         .. BirdsEntries.All(),
         .. ItemSelectorEntries.All(),
+        .. FlowersEntries.All(),
 
         .. CreativeEntries.All(),
     ];
