@@ -26,7 +26,7 @@ sealed class FlowersScene : GameScene<FlowersManager>
     static readonly HashSet<string> OwnStems = ["rose", "tulip", "sunflower", "hyacinth"];
 
     /// <summary>Places of the six in a group: a back row and a front row, a little out of line, as flowers grow in a meadow.</summary>
-    static readonly Vector2[] Places = [new(-48, 4), new(36, 10), new(120, 2), new(-10, -86), new(74, -80), new(158, -88)];
+    static readonly Vector2[] Places = [new(-52, 12), new(30, 18), new(112, 10), new(-16, -86), new(64, -80), new(140, -88)];
 
     protected override void Build(FlowersManager game)
     {
