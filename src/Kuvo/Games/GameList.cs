@@ -55,6 +55,7 @@ public static class GameList
         .. BirdsEntries.All(),
         .. ItemSelectorEntries.All(),
         .. HiddenObjectsEntries.All(),
+        .. FlowersEntries.All(),
 
         .. CreativeEntries.All(),
     ];

@@ -5,12 +5,12 @@ namespace Kuvo.Games;
 /// plays its call or says its name, and nothing is wrong. Quiz: four animals, one from each group of three sets, and Kuvo asks
 /// for one of them.
 /// </summary>
-public sealed class AnimalManager : BaseSessionedGameManager
+public sealed class AnimalManager : NatureGameManager
 {
     public const string Label = "NatureAnimalsGame", ScriptName = "animals";
-    public const string AnimalState = "animal_animation", CreatureState = "flower_clicked", DespawnState = "obj_despawn_down", IsDown = "isDown";
-    public const int GroupSize = 6, Slots = 4, SetsPerGroup = 3;
-    public const float GroupChangeDelay = 3, GroupSlideTime = 0.66f, AnswerPause = 0.5f, HideDelay = 0.666f, WrongLock = 2;
+    public const string AnimalState = "animal_animation", CreatureState = "flower_clicked";
+    public const int Slots = 4, SetsPerGroup = 3;
+    public const float GroupChangeDelay = 3, HideDelay = 0.666f, WrongLock = 2;
 
     /// <summary>The variant: 0 explore, 1 quiz.</summary>
     public int difficulty;
@@ -30,28 +30,15 @@ public sealed class AnimalManager : BaseSessionedGameManager
     /// <summary>Explore: entry i for child i of the first group and i + 6 for the second. Quiz: groups of three, in order.</summary>
     public AnimalSet[] animalSets = [];
 
-    /// <summary>The tapped count at which Kuvo cheers; 0 once he has.</summary>
-    public double clickToClip;
-
-    public Look defaultMaterial;
     public int currentAnimal;
     public Animator? currentAnimalAnimator;
-    public bool isSecondRound;
     public List<AnimalSet>[] animalGroups = [];
     public Vector2[] originalPos = [];
     public Sprite? correctAnimalSprite, previousAnimalSprite, prevpreviousAnimalSprite;
     public AudioClip? correctAnimalAudio;
     public string correctAnimalName = "";
 
-    Job? groupChange;
-
-    public bool IsSpeaking => sm.speechAudioSource.IsPlaying;
-
-    /// <summary>Whether a tap is taken now.</summary>
-    public bool TakesTaps => canPlay && !IsSpeaking;
-
-    /// <summary>The group that the child sees.</summary>
-    public Node CurrentGroup => animalContainer;
+    public override Node CurrentGroup => animalContainer;
 
     /// <summary>Explore: colours child <paramref name="animal"/> of the current group, animates it and plays its sound.</summary>
     public void OnAnimalClick(int animal)
@@ -59,8 +46,7 @@ public sealed class AnimalManager : BaseSessionedGameManager
         if (!TakesTaps)
             return;
         var child = animalContainer.Children[animal];
-        child.All<SpriteRenderer>().First().Look = defaultMaterial;
-        MarkExplored(child);
+        ColourIn(child);
         var animator = AnimatorOf(child);
         animator.Play(isInsectGame ? CreatureState : AnimalState);
         if (animal != currentAnimal)
@@ -71,7 +57,7 @@ public sealed class AnimalManager : BaseSessionedGameManager
 
         var clip = animalSets[isSecondRound ? animal + GroupSize : animal].animalAudio;
         sm.PlaySpeech(clip);
-        CheckWinCondition(clip?.Length ?? 0);
+        CheckWinCondition(clip?.Length ?? 0, GroupChangeDelay);
     }
 
     /// <summary>Quiz: the child taps slot <paramref name="animal"/>.</summary>
@@ -94,10 +80,6 @@ public sealed class AnimalManager : BaseSessionedGameManager
         DoEventWithDelay(ResetAnswerCooldown, WrongLock);
     }
 
-    public static void OnButtonDown(Animator animator) => animator.SetBool(IsDown, true);
-
-    public static void OnButtonUp(Animator animator) => animator.SetBool(IsDown, false);
-
     public void ResetAnswerCooldown() => canPlay = true;
 
     protected override string[] GetAssetLabels() => [Label, DifficultyLabel];
@@ -108,7 +90,7 @@ public sealed class AnimalManager : BaseSessionedGameManager
         if (isDevMode)
             SESSION_COUNT = animalSets.Length;
         base.Setup();
-        defaultMaterial = kuvoThumbsUp.Node.All<SpriteRenderer>().FirstOrDefault()?.Look ?? Look.Normal;
+        TakeDefaultMaterial();
         clickToClip = Math.Ceiling(SESSION_COUNT * 0.5);
         if (difficulty == 1)
             ChickSetup();
@@ -146,45 +128,8 @@ public sealed class AnimalManager : BaseSessionedGameManager
 
     static SpriteRenderer PictureOf(Animator animator) => animator.Node.All<SpriteRenderer>().First();
 
-    void CheckWinCondition(float delay)
+    protected override void ShowSecondGroup()
     {
-        int tapped = ExploredCount;
-        if (isSecondRound && tapped == SESSION_COUNT / 2)
-        {
-            canPlay = false;
-            EndExploration(delay);
-            return;
-        }
-
-        if (clickToClip == tapped)
-        {
-            canPlay = true;
-            DoEventWithDelay(Cheer, delay);
-            clickToClip = 0;
-        }
-
-        // Taps in the wait find six again; the groups change once.
-        if (tapped == GroupSize && !isSecondRound && groupChange is null)
-            groupChange = Run(MoveToNextRound(GroupChangeDelay, 1));
-    }
-
-    /// <summary>Slides the first group away and brings the second, each group a usage round of its own.</summary>
-    IEnumerable<Wait> MoveToNextRound(float delay, int rep)
-    {
-        // A group is a round played without a mistake, so it reports the base's one right answer.
-        gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
-        (incorrectAnswerCountForRound, roundTotalClicksCount) = (0, 0);
-        yield return delay;
-        if (rep == 1)
-        {
-            animalContainer.Animator().Play(DespawnState);
-            foreach (var wait in MoveToNextRound(GroupSlideTime, 2))
-                yield return wait;
-            yield break;
-        }
-
-        gm.ppdm.StartGameSessionRound();
-        isSecondRound = true;
         animalContainer.Hide();
         animalContainer = animalContainer2;
         animalContainer.Show();

@@ -1,0 +1,23 @@
+namespace Kuvo.Harness;
+
+/// <summary>Explore: taps the first flower of the group on show that is still grey. Quiz: taps the flower that Kuvo asked for.</summary>
+sealed class FlowersPlayer : Player<FlowersManager>
+{
+    public override bool CanMove => Game.TakesTaps && Game.CurrentGroup.IsShown && (FlowersManager.Difficulty == 1 ? Game.HaveRisen : Grey >= 0);
+
+    int Grey => Game.CurrentGroup.Children.ToList().FindIndex(flower => flower.Tag != BaseSessionedGameManager.ItemTag);
+
+    public override void MoveRight()
+    {
+        if (FlowersManager.Difficulty == 0)
+            App.Tap(Game.CurrentGroup.Children[Grey]);
+        else
+            App.Tap(Game.flowerObjects[Game.flowerSpriteObjects.FindIndex(picture => picture.Sprite == Game.correctFlowerSprite)]);
+    }
+
+    public override void MoveWrong()
+    {
+        if (FlowersManager.Difficulty == 1)
+            App.Tap(Game.flowerObjects[Game.flowerSpriteObjects.FindIndex(picture => picture.Sprite != Game.correctFlowerSprite)]);
+    }
+}

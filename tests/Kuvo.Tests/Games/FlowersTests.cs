@@ -1,0 +1,90 @@
+using static Kuvo.Tests.Household;
+
+namespace Kuvo.Tests;
+
+public sealed class FlowersTests
+{
+    static void TapWhenItTakes(HeadlessApp app, FlowersManager game, Node flower)
+    {
+        app.WaitUntil(() => game.TakesTaps);
+        app.Tap(flower);
+    }
+
+    [Fact]
+    public void ATapInTheWaitAfterTheSixthFlowerChangesTheGroupsOnceAndTheSecondGroupEndsTheGame()
+    {
+        using var home = new Household();
+        using var app = home.Start("estonian", Child("kid"));
+        var game = app.OpenGame<FlowersManager>("flower-meadow");
+        var first = game.flowerContainer;
+        var second = game.flowerContainer2.Children[0];
+        foreach (var flower in first.Children)
+            TapWhenItTakes(app, game, flower);
+
+        // A second tap during the wait finds six again.
+        TapWhenItTakes(app, game, first.Children[2]);
+        app.WaitUntil(() => game.isSecondRound);
+        app.Wait(FlowersManager.GroupChangeDelay + NatureGameManager.GroupSlideTime + 1);
+        Assert.Equal((false, true), (first.IsShown, second.IsShown));
+        Assert.Same(second, game.flowerContainer);
+        Assert.NotEqual(NatureGameManager.DespawnState, second.Animator().State);
+
+        foreach (var flower in second.Children)
+            TapWhenItTakes(app, game, flower);
+        app.WaitUntil(() => game.isGameEnded);
+        app.Wait(1);
+        var rounds = Assert.Single(home.GamesOnFile("kid"), session => session.gameId == "flower-meadow").rounds;
+        Assert.Equal([1, 1], rounds.Select(round => round.correctAnswersCount));
+    }
+
+    [Fact]
+    public void TheFirstTapOfTheSecondGroupOnTheLastIndexOfTheFirstIsNamedButLeavesTheNewFlowerInactive()
+    {
+        using var app = new HeadlessApp("english");
+        var game = app.OpenGame<FlowersManager>("flower-meadow");
+        var first = game.flowerContainer;
+        foreach (var flower in first.Children)
+            TapWhenItTakes(app, game, flower);
+        app.WaitUntil(() => game.isSecondRound);
+        var second = game.flowerContainer;
+
+        TapWhenItTakes(app, game, second.Children[5]);
+        Assert.True(game.IsSpeaking);
+        Assert.False(second.Children[5].All<Animator>().First().GetBool(FlowersManager.IsActive));
+        Assert.Equal(11, game.currentFlower);
+
+        TapWhenItTakes(app, game, second.Children[0]);
+        Assert.True(second.Children[0].All<Animator>().First().GetBool(FlowersManager.IsActive));
+        Assert.Equal(6, game.currentFlower);
+    }
+
+    [Fact]
+    public void TheQuizFlowersRiseFromBelowTheScreenWithFourPopsAndAWrongTapIsNotLocked()
+    {
+        using var app = new HeadlessApp("english");
+        var game = app.OpenGame<FlowersManager>("flower-quiz");
+        var player = Player.For(app);
+        Sprite? previous = null;
+        for (int round = 0; round < 3; round++)
+        {
+            app.WaitUntil(() => game.flowerContainer.IsShown);
+            app.Wait(0.05f);
+            Assert.All(game.flowerObjects, flower => Assert.True(flower.Position.Y < -100));
+            player.WaitForTurn();
+            Assert.Equal(FlowersManager.Pops, game.popCounter);
+            Assert.All(game.flowerObjects, flower => Assert.True(flower.Position.Y > -100));
+            Assert.NotEqual(previous, game.correctFlowerSprite);
+            previous = game.correctFlowerSprite;
+            if (round == 0)
+            {
+                player.Answer(right: false);
+                Assert.Equal([game.correctFlowerName], game.incorrectAnswerList);
+                Assert.True(game.canPlay);
+            }
+
+            player.Answer();
+            app.WaitUntil(() => !game.flowerContainer.IsShown);
+            Assert.All(game.flowerObjects, flower => Assert.Equal(FlowersManager.BelowScreen, flower.Position.Y));
+        }
+    }
+}
