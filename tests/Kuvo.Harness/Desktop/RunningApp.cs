@@ -92,7 +92,9 @@ public sealed class RunningApp : IDisposable
         twin.Tap("play");
         twin.Wait(1);
         int shown = level ?? game.Levels[0];
-        Click(twin.FindReachable($"Level{shown}")!, "showing menu for");
+        // The level page slides in; a click while it moves may land on the next level.
+        Thread.Sleep(ClickPause * 2);
+        Click(twin.FindReachable($"Level{shown}")!, $"showing menu for Difficulty{shown}");
         twin.OpenLevel(shown);
         twin.Wait(1);
         var tile = twin.All<MenuGameButtonHolder>().Single(tile => tile.gameSettings.productId == productId);

@@ -160,6 +160,9 @@ public sealed class BirdManager : BaseSessionedGameManager
                 break;
             default:
                 Log.Info("not initialising new sessions");
+
+                // The game runs this round itself, but the base must know that one is open.
+                OpenRound();
                 float introLength = gameStartClip?.Length ?? 0;
                 sm.PlaySpeech(gameStartClip);
                 Run(EggCanPlayDelay(introLength));

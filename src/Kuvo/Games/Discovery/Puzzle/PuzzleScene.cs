@@ -3,7 +3,7 @@ namespace Kuvo.Games;
 /// <summary>A framed picture of four or nine tiles beside Kuvo in the picture room; new pictures slide in from the right.</summary>
 sealed class PuzzleScene(int gameDifficulty) : GameScene<PuzzleManager>
 {
-    const float Board = 158, Gap = 4, Frame = 8, SlideFrom = 440, SlideTime = 0.8f, BoardX = BesideKuvo - 6, BoardY = -12;
+    const float Board = 150, Gap = 4, Frame = 8, SlideFrom = 440, SlideTime = 0.8f, BoardX = BesideKuvo - 6, BoardY = -5;
     const int NameOrder = 20;
 
     protected override void Build(PuzzleManager game)

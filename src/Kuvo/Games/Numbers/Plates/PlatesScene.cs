@@ -4,7 +4,7 @@ namespace Kuvo.Games.Multiplication;
 sealed class PlatesScene : GameScene<MathMultiplicationGameManager>
 {
     const int PlatesPerRow = 4, Rows = 2, SlotsPerPlate = 10;
-    const float PlateWidth = 58, PlateHeight = 46, PlateGap = 4, RowGap = 10, PlatesX = -52, PlatesY = 22;
+    const float PlateWidth = 54, PlateHeight = 46, PlateGap = 4, RowGap = 10, PlatesX = -50, PlatesY = 12;
     const float BoxSize = 40, EquationX = -22, EquationY = -68, SignWidth = 22, DialX = 108, DialY = 4;
 
     static readonly string[] Food = ["red-apple", "pear", "strawberry", "tangerine", "lemon", "cookie", "doughnut", "carrot"];
