@@ -26,6 +26,7 @@ public sealed class KuvoApp : IDisposable
         AppScope.Provide(crashReports);
         AppScope.Provide(options);
         AppScope.Provide(platform);
+        UnsavedNotice.Watch(options.DataFolder);
         AppFolders.Create(options.DataFolder);
         SafeFile.RemoveLeftovers(options.DataFolder);
         AppScope.Provide(new KeyValueStore(Path.Combine(options.DataFolder, StoreFile)));

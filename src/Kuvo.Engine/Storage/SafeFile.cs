@@ -6,6 +6,9 @@ namespace Kuvo.Engine;
 /// <summary>File operations that never leave half a file and never lose an unreadable one.</summary>
 public static partial class SafeFile
 {
+    /// <summary>Raised with the path of every write and folder that the file system refused, on the thread that tried, before the error is thrown.</summary>
+    public static Signal<string> Refused => AppScope.Shared<Events>().Refused;
+
     /// <summary>Writes to a temporary file, flushes it and renames it, so a kill leaves the old file or the new one.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
@@ -22,6 +25,11 @@ public static partial class SafeFile
             }
 
             File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Refused.Raise(path);
+            throw;
         }
         finally
         {
@@ -50,15 +58,23 @@ public static partial class SafeFile
     /// <summary>Makes a folder and its missing parents, which only the owner may open; an existing folder is closed to others.</summary>
     public static void CreatePrivateFolder(string path)
     {
-        if (OperatingSystem.IsWindows())
+        try
         {
-            Directory.CreateDirectory(path);
-            return;
-        }
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(path);
+                return;
+            }
 
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        if (Directory.CreateDirectory(path, OwnerOnly).UnixFileMode != OwnerOnly)
-            File.SetUnixFileMode(path, OwnerOnly);
+            const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            if (Directory.CreateDirectory(path, OwnerOnly).UnixFileMode != OwnerOnly)
+                File.SetUnixFileMode(path, OwnerOnly);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Refused.Raise(path);
+            throw;
+        }
     }
 
     /// <summary>Renames a damaged file to the first free "name.damaged-N" and returns that path.</summary>
@@ -73,6 +89,11 @@ public static partial class SafeFile
     public static bool IsFileError(this Exception error) => error is IOException or UnauthorizedAccessException;
 
     const string TemporaryEnding = ".tmp";
+
+    sealed class Events
+    {
+        public readonly Signal<string> Refused = new();
+    }
 
     [GeneratedRegex(@"\.([0-9]+)-[0-9]+\.tmp$")]
     private static partial Regex Temporary();

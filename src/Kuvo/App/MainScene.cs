@@ -40,6 +40,7 @@ public static class MainScene
         MenuPrompts.Build(main, gm);
         AppSharingManager.Build(main);
         Toast.Build(main);
+        UnsavedNotice.Build(main);
 
         LanguageViews.Build(main, gm);
 
