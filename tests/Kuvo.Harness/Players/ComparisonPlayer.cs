@@ -14,12 +14,7 @@ sealed class ComparisonPlayer : Player<NumbersComparisonManager>
         if (!Game.IsDialsCompleted)
         {
             var (dial, count) = Game.leftSideDial.currentNumber != Pair.leftSet.Count ? (Game.leftSideDial, Pair.leftSet.Count) : (Game.rightSideDial, Pair.rightSet.Count);
-            while (dial.currentNumber != count)
-            {
-                App.Tap(dial.currentNumber > count ? dial.leftArrow : dial.rightArrow);
-                App.Wait(0.1f);
-            }
-
+            TurnDial(dial, count, pause: 0.1f);
             return;
         }
 

@@ -24,12 +24,7 @@ public sealed class PackingPlayer : Player<WhatITakeTodayGameManager>
     /// <summary>Drags a thing from its place onto the bag.</summary>
     public void Pack(DraggableItem item) => App.Drag(item.Node.WorldPosition, Game.backpack.WorldPosition);
 
-    public void TurnDialTo(int goal)
-    {
-        var dial = Game.numberScrollbar;
-        while (dial.currentNumber != goal)
-            App.Tap(dial.currentNumber < goal ? dial.rightArrow : dial.leftArrow);
-    }
+    public void TurnDialTo(int goal) => TurnDial(Game.numberScrollbar, goal);
 
     public override void Tour(Action<string> shoot)
     {

@@ -16,7 +16,7 @@ sealed class PlatesPlayer : Player<MathMultiplicationGameManager>
     {
         var box = Armed!;
         Open(box);
-        TurnTo(box.dial, box.targetNumber1);
+        TurnDial(box.dial, box.targetNumber1, pause: 0.05f);
         App.Tap(box.dial.confirmButton!);
     }
 
@@ -55,14 +55,5 @@ sealed class PlatesPlayer : Player<MathMultiplicationGameManager>
             return;
         App.Tap(box.Node);
         App.Wait(Settle);
-    }
-
-    void TurnTo(Dial dial, int number)
-    {
-        for (int guard = 0; dial.currentNumber != number && guard < 4 * (dial.maxNumber + 1); guard++)
-        {
-            App.Tap(dial.currentNumber > number ? dial.leftArrow : dial.rightArrow);
-            App.Wait(0.05f);
-        }
     }
 }

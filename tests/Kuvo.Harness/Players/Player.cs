@@ -70,6 +70,17 @@ public abstract class Player
 
     protected abstract bool Plays(BaseSessionedGameManager game);
 
+    /// <summary>Taps a dial's arrows until it shows <paramref name="goal"/>, pausing after each tap; gives up after four times round.</summary>
+    protected void TurnDial(Dial dial, int goal, float pause = 0)
+    {
+        for (int guard = 0; dial.currentNumber != goal && guard < 4 * (dial.maxNumber + 1); guard++)
+        {
+            App.Tap(dial.currentNumber > goal ? dial.leftArrow : dial.rightArrow);
+            if (pause > 0)
+                App.Wait(pause);
+        }
+    }
+
     Player In(HeadlessApp app)
     {
         App = app;

@@ -18,11 +18,7 @@ sealed class TreasurePlayer : Player<TreasureCountingManager>
         }
 
         var wheel = Wheel!;
-        while (wheel.dial.currentNumber != wheel.answer)
-        {
-            App.Tap(wheel.dial.currentNumber > wheel.answer ? wheel.dial.leftArrow : wheel.dial.rightArrow);
-            App.Wait(0.1f);
-        }
+        TurnDial(wheel.dial, wheel.answer, pause: 0.1f);
 
         // A wheel already on its number is read again when the child lets it go.
         if (!wheel.isChecking)

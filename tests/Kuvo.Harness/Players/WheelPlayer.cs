@@ -48,12 +48,7 @@ public sealed class WheelPlayer : Player<MultiplicationWheelGameManager>
         App.Tap(Game.Dial.confirmButton!);
     }
 
-    public void TurnDialTo(int goal)
-    {
-        var dial = Game.Dial;
-        while (dial.currentNumber != goal)
-            App.Tap(dial.currentNumber < goal ? dial.rightArrow : dial.leftArrow);
-    }
+    public void TurnDialTo(int goal) => TurnDial(Game.Dial, goal);
 
     public override void Tour(Action<string> shoot)
     {

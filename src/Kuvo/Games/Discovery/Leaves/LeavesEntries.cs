@@ -4,33 +4,22 @@ static class LeavesEntries
 {
     public static GameSettings[] All() =>
     [
-        new()
-        {
-            productId = "leaf-names",
-            gameName = "LeafGame",
-            script = EggLeafGameManager.ScriptName,
-            scene = () => new EggLeafScene(EggLeafGameManager.TapMode),
-            category = Category.Discovery,
-            icon = Art.Get("leaves/tile-tap"),
-            difficulty = 10,
-            Levels = [0],
-            gameSubject = GameSubjects.environment,
-            keywords = [Keywords.leaves, Keywords.nature],
-            contentLabels = [EggLeafGameManager.Label],
-        },
-        new()
-        {
-            productId = "leaf-basket",
-            gameName = "LeafGame",
-            script = EggLeafGameManager.ScriptName,
-            scene = () => new EggLeafScene(EggLeafGameManager.BasketMode),
-            category = Category.Discovery,
-            icon = Art.Get("leaves/tile-basket"),
-            difficulty = 560,
-            Levels = [2],
-            gameSubject = GameSubjects.environment,
-            keywords = [Keywords.leaves, Keywords.nature],
-            contentLabels = [EggLeafGameManager.Label],
-        },
+        Entry("leaf-names", EggLeafGameManager.TapMode, "leaves/tile-tap", difficulty: 10, level: 0),
+        Entry("leaf-basket", EggLeafGameManager.BasketMode, "leaves/tile-basket", difficulty: 560, level: 2),
     ];
+
+    static GameSettings Entry(string productId, int mode, string icon, int difficulty, int level) => new()
+    {
+        productId = productId,
+        gameName = "LeafGame",
+        script = EggLeafGameManager.ScriptName,
+        scene = () => new EggLeafScene(mode),
+        category = Category.Discovery,
+        icon = Art.Get(icon),
+        difficulty = difficulty,
+        Levels = [level],
+        gameSubject = GameSubjects.environment,
+        keywords = [Keywords.leaves, Keywords.nature],
+        contentLabels = [EggLeafGameManager.Label],
+    };
 }
