@@ -114,7 +114,7 @@ public sealed class DevTestTool : AppComponent
 
     bool IsPaused => Math.Abs(Stage.TimeScale - 1) >= NormalSpeedTolerance;
 
-    BaseSessionedGameManager? FindGame() => bsm = Stage.Find(BaseSessionedGameManager.Tag)?.Find<BaseSessionedGameManager>();
+    BaseSessionedGameManager? FindGame() => bsm = Stage.FindRunning<BaseSessionedGameManager>();
 
     void Command(string caption, Action command, bool inGame)
     {

@@ -35,7 +35,7 @@ public sealed class Question : AppComponent
     {
         (accepted, cancelled) = (accept, cancel);
         dialog.Open();
-        sm.PlaySpeech(Stage.Find(BaseSessionedGameManager.Tag)?.Find<BaseSessionedGameManager>()?.Content.Clip(key, GameScript.Of(ScriptName)));
+        sm.PlaySpeech(Stage.FindRunning<BaseSessionedGameManager>()?.Content.Clip(key, GameScript.Of(ScriptName)));
     }
 
     public void Close(Action? then = null)

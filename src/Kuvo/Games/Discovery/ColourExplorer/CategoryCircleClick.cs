@@ -18,7 +18,7 @@ public sealed class CategoryCircleClick : Component
 
     protected override void Awake()
     {
-        GameManager = Stage.Find(BaseSessionedGameManager.Tag)!.Get<ColorSelectorGameManager>();
+        GameManager = Stage.GetRunning<ColorSelectorGameManager>();
         categotyCircleAnimator = Node.Animator();
         Node.OnPress(() => GameManager.OnCategoryButtonClick(Node));
     }

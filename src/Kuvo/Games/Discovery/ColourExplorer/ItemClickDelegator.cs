@@ -18,7 +18,7 @@ public sealed class ItemClickDelegator : Component
 
     protected override void Awake()
     {
-        selectorGameManager = Stage.Find(BaseSessionedGameManager.Tag)!.Get<ColorSelectorGameManager>();
+        selectorGameManager = Stage.GetRunning<ColorSelectorGameManager>();
         animator = Node.Children[0].Animator();
         currentItemSprite = Node.All<SpriteRenderer>().First();
         Node.OnTap(() => selectorGameManager.OnItemClick(Node), silent: true);

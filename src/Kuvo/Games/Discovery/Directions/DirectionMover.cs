@@ -66,7 +66,7 @@ public sealed class DirectionMover : Component, IPointerHandler
     protected override void Awake()
     {
         (speed, verticalSpeed, verticalAmplitude) = (Rng.Range(MinSpeed, MaxSpeed), Rng.Range(0.5f, 1.5f), Rng.Range(0.05f, 0.2f));
-        gameManager = Stage.Find(BaseSessionedGameManager.Tag)?.Find<DirectionGameManager>();
+        gameManager = Stage.FindRunning<DirectionGameManager>();
     }
 
     protected override void Update()

@@ -134,7 +134,7 @@ public sealed class DraggableItem : AppComponent, IPointerHandler, IDragHandler
         rectTransform = Node;
         originalPosition = Node.Position;
         animator = Node.Find<Animator>();
-        gameManager = Stage.Find(BaseSessionedGameManager.Tag)!.Get<WhatITakeTodayGameManager>();
+        gameManager = Stage.GetRunning<WhatITakeTodayGameManager>();
         canvasGroup = gameManager.canvasGroup;
         CreateShadow();
     }

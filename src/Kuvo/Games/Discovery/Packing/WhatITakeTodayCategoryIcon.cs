@@ -32,7 +32,7 @@ public sealed class WhatITakeTodayCategoryIcon : AppComponent, IPointerHandler
 
     protected override void Awake() => originalScale = Node.Scale;
 
-    protected override void Start() => gameManager ??= Stage.Find(BaseSessionedGameManager.Tag)!.Get<WhatITakeTodayGameManager>();
+    protected override void Start() => gameManager ??= Stage.GetRunning<WhatITakeTodayGameManager>();
 
     IEnumerable<Wait> AnimateIcon()
     {
