@@ -38,4 +38,28 @@ public sealed class SocksTests
         Assert.DoesNotContain(all[^1], shown);
         Assert.Equal(christmas, app.Sounded.Contains(game.christmasBackgroundMusic!));
     }
+
+    [Fact]
+    public void TheRightSockFliesDownOverItsGreyPlace()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<SockMatchingManager>("sock-pairs", level: 1);
+        Player.For(app).WaitForTurn();
+        var sock = game.hangingSockHolders[game.correctSockIdx].Node;
+        app.Tap(sock);
+        app.WaitUntil(() => Vector2.Distance(sock.WorldPosition, game.graySock.WorldPosition) < 4);
+
+        Color AtThePlace()
+        {
+            using var renderer = new Renderer(app.Stage);
+            using var image = renderer.Snapshot();
+            using var picture = Texture.From(image);
+            var pixel = app.Stage.Camera.ToWindow(game.graySock.WorldPosition);
+            return picture.Pixels[((int)pixel.Y * picture.Width) + (int)pixel.X];
+        }
+
+        var withSock = AtThePlace();
+        app.Do(() => sock.Alpha = 0);
+        Assert.NotEqual(AtThePlace(), withSock);
+    }
 }

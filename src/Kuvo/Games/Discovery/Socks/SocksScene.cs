@@ -28,7 +28,8 @@ sealed class SocksScene : GameScene<SockMatchingManager>
         game.hangingSockHolders = line.Fill(3, (rope, i) =>
         {
             // The sock's place is the middle of a sock pegged here; the sock itself comes back to it each round.
-            var place = rope.Child("Place").At((i - 1) * Pitch, 2 - (SockHeight / 2));
+            // It flies down over the grey place of its partner, so it is drawn in front of the board.
+            var place = rope.Child("Place").At((i - 1) * Pitch, 2 - (SockHeight / 2)).On(Layer.Foreground);
             var sock = place.Picture(null, SockWidth, SockHeight).Popping().WithFeedback()
                 .Animated(SockMatchingManager.DisappearState, Motions.Leave()).OnPress(() => game.OnSockClick(i));
             sock.Plate(6, 14, Palette.Yellow, 2).At(-SockWidth / 8, (SockHeight / 2) - 4);
