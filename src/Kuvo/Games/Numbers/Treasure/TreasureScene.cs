@@ -9,7 +9,7 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
     public const int Rounds = 4;
     const float ChestWidth = 176, WheelScale = 0.86f, WheelStep = 43;
     const float BodyHeight = ChestWidth * 280 / 480, LidHeight = ChestWidth * 200 / 480;
-    static readonly Vector2 ChestPlace = new(84, -44), TrayPlace = new(-88, -4), TraySize = new(156, 150);
+    static readonly Vector2 ChestPlace = new(84, -44), TrayPlace = new(-88, -8), TraySize = new(156, 144);
 
     protected override bool KuvoStays => false;
 
