@@ -70,4 +70,21 @@ public sealed class LeavesTests
         Assert.True(right.Node.IsWithin(game.basket));
         player.PlayToEnd();
     }
+
+    /// <summary>The trees of the Indian edition, each named and spoken in every one of its languages.</summary>
+    [Theory]
+    [InlineData("hi", "leaf-basket", 2)]
+    [InlineData("ta", "leaf-names", 0)]
+    [InlineData("kn", "leaf-basket", 2)]
+    public void TheIndianEditionShowsTheLeavesOfIndianTreesEachWithItsNameAndClip(string language, string productId, int level)
+    {
+        string[] trees = ["mango", "peepal", "banyan", "neem", "banana", "papaya", "guava", "coconut"];
+        using var app = new HeadlessApp(new Launch("indian") { Language = language });
+        app.WaitForMenu();
+        var game = app.OpenGame<EggLeafGameManager>(productId, level);
+        Assert.Equal(trees.Order(), game.leafSets.Select(kind => kind.leafAudioName).Order());
+        Assert.All(game.leafSets, kind => Assert.True(kind is { leafName.Length: > 0, leafAudio: not null }, kind.leafAudioName));
+        foreach (var round in game.leaves.Chunk(EggLeafGameManager.LeavesPerContainer))
+            Assert.Equal(4, round.Select(leaf => leaf.kind).Distinct().Count());
+    }
 }
