@@ -5,6 +5,9 @@ namespace Kuvo.Engine;
 public sealed record ScriptLine(string Key, string Text, string? Spoken, string? List, int Number)
 {
     public IReadOnlyList<string> Labels { get; init; } = [];
+
+    /// <summary>The thing the line is about, where a language without a word for it may leave out all its lines.</summary>
+    public string? Group { get; init; }
 }
 
 /// <summary>A list's header: its name and the rules after it.</summary>
@@ -15,11 +18,12 @@ public sealed record ScriptList(string Name, string Rules, int Number)
 
 /// <summary>
 /// What one screen says and shows in one language. A line is "key = text", "key = text | spoken form" or, unspoken, "key: text".
-/// "[name] rules" opens a list, whose keys differ between languages, and "[]" closes it. "@name value" is a directive, "#" a comment.
+/// "[name] rules" opens a list, whose keys differ between languages, and "[]" closes it. "@name value" is a directive, "#" a comment;
+/// "@group name" puts the lines below, up to the next "@group", together as the lines about one thing.
 /// </summary>
 public sealed class Script
 {
-    public const string LabelsDirective = "labels";
+    public const string LabelsDirective = "labels", GroupDirective = "group";
 
     public List<ScriptLine> Lines { get; } = [];
 
@@ -52,7 +56,7 @@ public sealed class Script
             else if (line.AsSpan().IndexOfAny('=', ':') is > 0 and var split)
             {
                 string[] forms = line[split] == '=' ? line[(split + 1)..].Split('|', 2, StringSplitOptions.TrimEntries) : [line[(split + 1)..].Trim()];
-                script.Lines.Add(new ScriptLine(line[..split].Trim(), forms[0], line[split] == '=' ? forms[^1] : null, list, number) { Labels = script.CurrentLabels() });
+                script.Lines.Add(new ScriptLine(line[..split].Trim(), forms[0], line[split] == '=' ? forms[^1] : null, list, number) { Labels = script.CurrentLabels(), Group = script.CurrentGroup() });
             }
             else
             {
@@ -68,6 +72,8 @@ public sealed class Script
         $"voice/{language}/{script}/{(line.List is null ? "" : line.List + "/")}{line.Key}.{suffix}";
 
     public ScriptLine? Find(string key, string? list = null) => Lines.Find(line => line.Key == key && line.List == list);
+
+    string? CurrentGroup() => Directives.GetValueOrDefault(GroupDirective) is { Length: > 0 } group ? group : null;
 
     string[] CurrentLabels() => Directives.GetValueOrDefault(LabelsDirective, "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 }

@@ -47,6 +47,7 @@ public static class GameList
         .. ColourExplorerEntries.All(),
         .. FacePartsEntries.All(),
         .. AnimalEntries.All(),
+        .. TracksEntries.All(),
         .. Games.Leaves.LeavesEntries.All(),
         .. Games.Packing.PackingEntries.All(),
         .. OddOneOutEntries.All(),

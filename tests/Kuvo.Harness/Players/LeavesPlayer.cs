@@ -2,7 +2,7 @@ using Kuvo.Games.Leaves;
 
 namespace Kuvo.Harness;
 
-/// <summary>Taps a leaf that has not spoken yet, or drags the named leaf, or another, into the basket.</summary>
+/// <summary>Taps a leaf that has not spoken yet, or drags the named leaf, or another, into the basket; a leaf lying over the named one is moved aside first.</summary>
 sealed class EggLeafPlayer : Player<EggLeafGameManager>
 {
     public override bool CanMove => base.CanMove && !App.Gm.sm.speechAudioSource.IsPlaying && (Game.difficulty == EggLeafGameManager.TapMode ? Game.leaves.Exists(IsUntapped) : Game.currentLeaves.Exists(IsPickable));
@@ -11,8 +11,21 @@ sealed class EggLeafPlayer : Player<EggLeafGameManager>
     {
         if (Game.difficulty == EggLeafGameManager.TapMode)
             App.Tap(Game.leaves.First(IsUntapped).renderer.Node);
+        else if (Covering(Game.correctLeaf!) is { } cover)
+            UncoverWith(cover, Game.correctLeaf!);
         else
             DragToBasket(Game.correctLeaf!);
+    }
+
+    /// <summary>A leaf lying over the named one, as when that was let go at another's place.</summary>
+    Leaf? Covering(Leaf leaf) =>
+        App.Stage.Input.Pick(leaf.renderer.Node.WorldPosition) is { } top && top.Node != leaf.Node ? Game.currentLeaves.Find(other => other.Node == top.Node) : null;
+
+    /// <summary>Moves the leaf on top to a free rest place: its own, or else that of the leaf it covers.</summary>
+    void UncoverWith(Leaf cover, Leaf covered)
+    {
+        var home = cover.drag!.initialPosition;
+        App.Drag(cover.renderer.Node.WorldPosition, Vector2.Distance(cover.Node.WorldPosition, home) > 1 ? home : covered.drag!.initialPosition);
     }
 
     public override void MoveWrong()

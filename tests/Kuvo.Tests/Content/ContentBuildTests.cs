@@ -10,7 +10,7 @@ public sealed class ContentBuildTests : IDisposable
     {
         Write("languages/en/language.txt", "suffix: eng\nvoice: flite slt");
         Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5");
-        Write("languages/en/game.txt", "title: Owls\nintro = Hello\n[words] pictures, at least 1\nowl = owl");
+        Write("languages/en/game.txt", "title: Owls\nintro = Hello\n@group fox\nfox = A fox!\nfox.name: fox\n@group\n[words] pictures, at least 1\nowl = owl");
         Write("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öökull");
         Write("art/leaves.svg", """<svg viewBox="0 0 40 10"><g id="owl-green" data-box="0 0 10 10"/><g id="owl-print" data-box="10 0 10 10"/><g id="fir-green" data-box="20 0 10 10"/><g id="fir-print" data-box="30 0 10 10"/></svg>""");
         Write("languages/en/vocabulary.txt", "[words] pictures, at least 1\nowl = owl");
@@ -28,6 +28,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere | Tere [[te:re\n[words]\nowl = öökull", ":2: '[[' opens phonemes that no ']]' closes")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öö]]kull", ":4: ']]' closes phonemes that no '[[' opened")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nbye = Head aega\n[words]\nowl = öökull", ":3: unused key 'bye'")]
+    [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nfox = Rebane!\n[words]\nowl = öökull", ":3: missing key 'fox.name', which stands at line 5 of en/game.txt")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowll = öökull", ":4: unknown picture 'owll'")]
     [InlineData("languages/et/game.txt", "title: 鸮\nintro = Tere\n[words]\nowl = öökull", ":1: no font has the character '鸮'")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]", ":3: list 'words' has 0 entries and needs 1")]

@@ -59,4 +59,17 @@ public sealed class BirdTests
         Assert.Equal(2, game.sessionCounter);
         Assert.All(game.BirdContainers, container => Assert.NotEqual(Vector2.Zero, container.Scale));
     }
+
+    [Theory]
+    [InlineData("hi", "crow cuckoo owl rooster duck goose")]
+    [InlineData("ta", "crow cuckoo seagull owl rooster duck stork")]
+    public void ALanguageWithoutACommonNameForABirdGoesWithoutThatBird(string language, string birds)
+    {
+        using var app = new HeadlessApp(new Launch("indian") { Language = language });
+        var game = app.OpenGame<BirdManager>("birds-find");
+        Assert.Equal(birds, string.Join(' ', game.birdSets.Select(set => set.birdSprites[0]!.Name.Split('/')[^1])));
+        Assert.All(game.birdSets, set => Assert.True(set is { birdName: not null, questionAudio: not null, birdSound: not null }, set.birdNameString));
+        app.WaitUntil(() => game.canPlay);
+        Assert.All(game.spriteHolders, holder => Assert.NotNull(holder.Sprite));
+    }
 }

@@ -63,11 +63,36 @@ public sealed class LeavesTests
         app.Wait(1);
         Assert.Equal((1, home), (game.wrongAnswerCounter, wrong.Node.WorldPosition));
         Assert.Equal([game.correctLeaf!.kind!.leafName], game.incorrectAnswerList);
+        // Let go at the corner of the screen, a leaf comes back wholly into sight, where it was let go is no mistake.
+        var corner = app.Stage.Camera.View.Min;
+        app.Drag(wrong.renderer.Node.WorldPosition, corner);
+        app.Wait(1);
+        var view = app.Stage.Camera.View;
+        Assert.True(view.Contains(wrong.renderer.Node.WorldPosition - new Vector2(24)) && view.Contains(wrong.renderer.Node.WorldPosition + new Vector2(24)), $"{wrong.Node.WorldPosition}");
+        Assert.Equal(1, game.wrongAnswerCounter);
+
         var right = game.correctLeaf;
         player.Answer();
         app.Wait(2);
         Assert.Equal((1, 1), (game.wrongAnswerCounter, game.sessionCounter));
         Assert.True(right.Node.IsWithin(game.basket));
         player.PlayToEnd();
+    }
+
+    /// <summary>The trees of the Indian edition, each named and spoken in every one of its languages.</summary>
+    [Theory]
+    [InlineData("hi", "leaf-basket", 2)]
+    [InlineData("ta", "leaf-names", 0)]
+    [InlineData("kn", "leaf-basket", 2)]
+    public void TheIndianEditionShowsTheLeavesOfIndianTreesEachWithItsNameAndClip(string language, string productId, int level)
+    {
+        string[] trees = ["mango", "peepal", "banyan", "neem", "banana", "papaya", "guava", "coconut"];
+        using var app = new HeadlessApp(new Launch("indian") { Language = language });
+        app.WaitForMenu();
+        var game = app.OpenGame<EggLeafGameManager>(productId, level);
+        Assert.Equal(trees.Order(), game.leafSets.Select(kind => kind.leafAudioName).Order());
+        Assert.All(game.leafSets, kind => Assert.True(kind is { leafName.Length: > 0, leafAudio: not null }, kind.leafAudioName));
+        foreach (var round in game.leaves.Chunk(EggLeafGameManager.LeavesPerContainer))
+            Assert.Equal(4, round.Select(leaf => leaf.kind).Distinct().Count());
     }
 }

@@ -1,18 +1,24 @@
 namespace Kuvo.Content;
 
 /// <summary>
-/// Checks the list of the leaf games' kinds: each kind's drawings and print exist, and the conifers are even in number,
+/// Checks the lists of the leaf games' kinds: each kind's drawings and print exist, and the conifers are even in number,
 /// since every round of the basket shows four kinds with none or two of them, and an odd number could never be dealt so.
 /// </summary>
 public static class LeafKinds
 {
-    const string Source = "data/leaves.txt", Sheet = "leaves/";
+    const string Sheet = "leaves/";
+
+    /// <summary>The kinds of most editions, and those of the Indian ones.</summary>
+    static readonly string[] Sources = ["data/leaves.txt", "data/leaves-india.txt"];
 
     public static void Check(Folders folders, ArtSources art, Problems problems)
     {
-        string file = Path.Combine(folders.Sources, Source);
-        if (!File.Exists(file))
-            return;
+        foreach (string file in Sources.Select(source => Path.Combine(folders.Sources, source)).Where(File.Exists))
+            CheckList(file, art, problems);
+    }
+
+    static void CheckList(string file, ArtSources art, Problems problems)
+    {
         var conifers = new List<int>();
         foreach (var (index, line) in File.ReadAllLines(file).Index())
         {

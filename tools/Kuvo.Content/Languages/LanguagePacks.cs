@@ -34,6 +34,7 @@ public sealed class LanguagePacks(Folders folders, LanguageSources languages)
         from file in languages.Scripts
         where file.Language == language
         from item in ScriptItem.AllOf(LanguageSources.Reference(languages.Scripts.Where(version => version.Name == file.Name)).Script)
+        where item.IsList || item.LinesIn(file.Script).Any()
         let clips = item.LinesIn(file.Script).Where(line => line.Spoken is not null)
             .Select(line => ContentStore.ClipPrefix + Script.ClipPath(language, file.Name, line, languages.Setting(language, "suffix")))
         select new Source(item.Address(language, file.Name), [.. item.Labels, languages.Setting(language, "name")], [.. clips]);

@@ -62,10 +62,13 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
 
     void CheckKeys(ScriptFile file, Script reference)
     {
-        // A missing key is reported where it would go: after the key that comes before it in the reference.
+        // A missing key is reported where it would go: after the key that comes before it in the reference. A group of lines
+        // about one thing may be left out whole, by a language that has no word for that thing.
         var referenceFile = LanguageSources.Reference(FilesLike(file));
         var keys = reference.Lines.Where(line => line.List is null).ToList();
-        foreach (var (index, model) in keys.Index().Where(entry => file.Script.Find(entry.Item.Key) is null))
+        var leftOut = keys.Where(line => line.Group is not null).GroupBy(line => line.Group)
+            .Where(group => group.All(line => file.Script.Find(line.Key) is null)).Select(group => group.Key).ToHashSet();
+        foreach (var (index, model) in keys.Index().Where(entry => file.Script.Find(entry.Item.Key) is null && !leftOut.Contains(entry.Item.Group)))
         {
             int before = keys[..index].Select(line => file.Script.Find(line.Key)?.Number ?? 0).LastOrDefault(number => number > 0, 1);
             problems.Add(file.File, before, $"missing key '{model.Key}', which stands at line {model.Number} of {Path.GetRelativePath(languages.Folder, referenceFile.File)}");

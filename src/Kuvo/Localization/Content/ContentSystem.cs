@@ -63,7 +63,8 @@ public sealed class ContentSystem
         {
             var script = new GameScript(name, language);
             AudioClip? ClipOf(ScriptLine line) => Services.Content.FindClip(script.ClipPath(line));
-            foreach (var item in ScriptItem.AllOf(script.Reference))
+            // A language leaves out the lines of a thing it has no word for.
+            foreach (var item in ScriptItem.AllOf(script.Reference).Where(item => item.IsList || script.Has(item.Key)))
             {
                 yield return new ContentLocation(item.Address(language.folder, name), [.. item.Labels, language.name], () => item.IsList
                     ? new LocaleGeneralSetHolder($"{item.Key}.{language.suffix}", item.Key, script.Sets(item.Key, ClipOf))

@@ -44,7 +44,8 @@ sealed class BirdsScene(int variant) : GameScene<BirdManager>
         // The song is the question: it is heard without Kuvo mouthing it.
         game.hideKuvoWithSessionClips = variant == FindBySong;
         game.StorkPos = 3;
-        game.birdSets = [.. Birds.Where(bird => variant != FindBySong || bird.Recorded).Select(bird => new BirdSet
+        // A language without a common name for a bird goes without that bird.
+        game.birdSets = [.. Birds.Where(bird => (variant != FindBySong || bird.Recorded) && Script.Has($"{bird.Name}.name")).Select(bird => new BirdSet
         {
             questionClip = $"birds.{bird.Name}.question",
             birdNameClip = $"birds.{bird.Name}",

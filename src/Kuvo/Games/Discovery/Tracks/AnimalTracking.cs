@@ -66,6 +66,8 @@ public sealed class AnimalTracking : BaseSessionedGameManager
 
     protected override void StartNewSession()
     {
+        // A round that ended early, as from the developer panel, leaves its animals behind.
+        ClearAnimals();
         animalsClicked = 0;
         SpawnAnimals();
         base.StartNewSession();
@@ -150,6 +152,15 @@ public sealed class AnimalTracking : BaseSessionedGameManager
         animal.ResetClickedStatus();
     }
 
+    void ClearAnimals()
+    {
+        DestroyCurrentTracks();
+        foreach (var animal in currentAnimals)
+            animal.Destroy();
+        currentAnimals.Clear();
+        uniqueAnimalsClicked.Clear();
+    }
+
     void DestroyCurrentTracks()
     {
         foreach (var track in currentTracks)
@@ -163,11 +174,7 @@ public sealed class AnimalTracking : BaseSessionedGameManager
         while (tracksPlaying)
             yield return TracksRecheck;
         yield return SESSION_START_DELAY;
-        DestroyCurrentTracks();
-        foreach (var animal in currentAnimals)
-            animal.Destroy();
-        currentAnimals.Clear();
-        uniqueAnimalsClicked.Clear();
+        ClearAnimals();
         if (sessionCounter >= RoundCount)
         {
             Run(ShowEndScreenRoutine());

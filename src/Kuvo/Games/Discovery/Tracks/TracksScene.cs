@@ -3,8 +3,8 @@ namespace Kuvo.Games;
 /// <summary>A damp sandy path by the meadow: three grey animals above it, and each one's tracks pressed into the sand below.</summary>
 sealed class TracksScene : GameScene<AnimalTracking>
 {
-    const float PictureSize = 66, TargetSize = 80, TrackY = -66, TrackStart = -112, TrackEnd = 196;
-    const float PanelWidth = 150, PanelHeight = 30;
+    const float PictureSize = 66, TargetSize = 80, TrackY = -66, TrackStart = -72, TrackEnd = 168;
+    const float PanelWidth = 150, PanelHeight = 30, BulbSize = 20, TextWidth = PanelWidth - BulbSize - 22;
 
     /// <summary>How an animal moves: a walker sets its feet one after the other, left and right; a hopper lands all four at once.</summary>
     enum Gait { Walk, Hop }
@@ -67,8 +67,8 @@ sealed class TracksScene : GameScene<AnimalTracking>
     {
         var panel = Container.Plate(PanelWidth, PanelHeight, Palette.White).Named("DidYouKnow").At(BesideKuvo, 86);
         var row = panel.Row(spacing: 6);
-        row.Picture(Art.Emoji("light-bulb"), 20);
-        row.Text(text, 15, Palette.Ink);
+        row.Picture(Art.Emoji("light-bulb"), BulbSize);
+        row.Text(text, 15, Palette.Ink).Sized(TextWidth, PanelHeight - 4);
         return panel;
     }
 
