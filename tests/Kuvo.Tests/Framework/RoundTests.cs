@@ -163,4 +163,20 @@ public sealed class RoundTests
         Assert.Empty(content.Sets("words"));
         Assert.Equal(1, app.Log.Count("Shapes: the loaded content has no clip 'shapes.intro.tam'"));
     }
+
+    [Fact]
+    public void AGameWithoutARoundCounterDoesNotShowThePreviousGamesCount()
+    {
+        using var app = new HeadlessApp(new Launch { IsDeveloperMode = true });
+        var counter = app.Gm.dtt.roundCounterObject;
+        app.OpenGame("shape-names");
+        Player.For(app).WaitForTurn();
+        Assert.True(counter.IsShown);
+
+        // As when the end of a game offers the next one: straight on, without the menu in between.
+        var shapes = app.Game;
+        app.Do(() => app.Gm.StartSuggestedGame(app.Games.Single(game => game.productId == "face-parts")));
+        app.WaitUntil(() => app.Game is { canPlay: true } next && next != shapes);
+        Assert.False(counter.IsShown);
+    }
 }

@@ -80,11 +80,18 @@ public abstract partial class BaseSessionedGameManager : GameManager
         EndGame();
     }
 
-    /// <summary>In developer mode: shows the round counter and takes the round count from the developer panel, within what the content allows.</summary>
+    /// <summary>
+    /// In developer mode: shows the round counter and takes the round count from the developer panel, within what the content allows.
+    /// A game without a counter hides the one that the previous game left.
+    /// </summary>
     public void UpdateRoundCounter()
     {
         if (isRoundCounterDisabled)
+        {
+            gm.dtt.roundCounterObject.Hide();
             return;
+        }
+
         SESSION_COUNT = gm.dtt.currentGameSessionCount = Math.Min(gm.dtt.currentGameSessionCount, roundLimit);
         gm.dtt.roundCounterObject.Show();
         gm.dtt.roundCounterText.Text = $"{sessionCounter}/{SESSION_COUNT}";
