@@ -4,12 +4,10 @@ using System.Text.Json.Serialization;
 namespace Kuvo.Games;
 
 /// <summary>A colour-by-number picture's regions, as the content build and saved colourings write them.</summary>
-public sealed record ColoringImageData
+public sealed partial record ColoringImageData
 {
     public const int MaxRegions = 40, MaxColors = 10;
     const string BuiltInFolder = "colouring/";
-
-    static readonly JsonSerializerOptions Json = new() { RespectNullableAnnotations = true };
 
     public int id { get; init; }
 
@@ -35,7 +33,7 @@ public sealed record ColoringImageData
     {
         try
         {
-            return JsonSerializer.Deserialize<ColoringImageData>(json, Json) is { imagePieces.Count: > 0 and <= MaxRegions } record
+            return JsonSerializer.Deserialize(json, SavedForm.Default.ColoringImageData) is { imagePieces.Count: > 0 and <= MaxRegions } record
                 && record.imagePieces.TrueForAll(piece => piece is not null) && record.GetUniqueColorsList().Count <= MaxColors ? record : null;
         }
         catch (JsonException)
@@ -44,7 +42,7 @@ public sealed record ColoringImageData
         }
     }
 
-    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, SavedForm.Default.ColoringImageData);
 
     public ColoringImageData Copy() => this with { imagePieces = imagePieces.ConvertAll(piece => piece with { }) };
 
@@ -91,4 +89,8 @@ public sealed record ColoringImageData
     public readonly record struct Scale(float x, float y, float z);
 
     public readonly record struct Rotation(float x, float y, float z, float w);
+
+    [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(ColoringImageData))]
+    sealed partial class SavedForm : JsonSerializerContext;
 }
