@@ -3,7 +3,10 @@ using System.Text.Json.Serialization;
 
 namespace Kuvo.Games;
 
-/// <summary>A colour-by-number picture's regions, as the content build and saved colourings write them.</summary>
+/// <summary>
+/// A colour-by-number picture's regions, as the content build and saved colourings write them. A member with a default has a setter,
+/// not an initialiser: the generated reader gives every init-only member a value, and one that the file lacks would lose its default.
+/// </summary>
 public sealed partial record ColoringImageData
 {
     public const int MaxRegions = 40, MaxColors = 10;
@@ -17,9 +20,9 @@ public sealed partial record ColoringImageData
     public Reference texture { get; init; }
 
     /// <summary>Where the picture was saved; never used to find it.</summary>
-    public string path { get; init; } = "";
+    public string path { get; set; } = "";
 
-    public List<ImageColorablePiece> imagePieces { get; init; } = [];
+    public List<ImageColorablePiece> imagePieces { get; set; } = [];
 
     [JsonIgnore]
     public Sprite? Picture { get; init; }
@@ -65,11 +68,11 @@ public sealed partial record ColoringImageData
         public Point position { get; init; }
 
         /// <summary>The first is where a region's second part lies, measured from the marker.</summary>
-        public IReadOnlyList<Point> childPositions { get; init; } = [];
+        public IReadOnlyList<Point> childPositions { get; set; } = [];
 
-        public Scale scale { get; init; } = new(1, 1, 1);
+        public Scale scale { get; set; } = new(1, 1, 1);
 
-        public Rotation rotation { get; init; } = new(0, 0, 0, 1);
+        public Rotation rotation { get; set; } = new(0, 0, 0, 1);
 
         public bool isCompleted { get; set; }
     }
