@@ -43,6 +43,9 @@ public sealed class RunningApp : IDisposable
 
     public Process Process { get; }
 
+    /// <summary>The app's data folder, where its settings, saved pictures and crash log go.</summary>
+    public string DataFolder => temp.Path;
+
     public DateTime StartTime { get; }
 
     public IReadOnlyCollection<string> Output => output;

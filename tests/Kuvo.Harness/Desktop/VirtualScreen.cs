@@ -17,6 +17,10 @@ public sealed class VirtualScreen : IDisposable
 
     public void Click(Vector2 pixel) => Run("xdotool", "mousemove", $"{pixel.X:0}", $"{pixel.Y:0}", "click", "1");
 
+    /// <summary>Presses at one pixel, holds, and lets go at another: a tap, a hold or a drag.</summary>
+    public void Press(Vector2 from, Vector2 to, TimeSpan hold) => Run("xdotool", "mousemove", $"{from.X:0}", $"{from.Y:0}", "mousedown", "1",
+        "sleep", $"{hold.TotalSeconds / 2:0.00}", "mousemove", $"{to.X:0}", $"{to.Y:0}", "sleep", $"{hold.TotalSeconds / 2:0.00}", "mouseup", "1");
+
     /// <summary>The colour on screen at a pixel.</summary>
     public Color ColorAt(Vector2 pixel)
     {

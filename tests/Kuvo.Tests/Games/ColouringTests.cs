@@ -117,6 +117,15 @@ public sealed class ColouringTests : IDisposable
         Assert.NotEqual(0, app.Log.Count(Path.GetFileNameWithoutExtension(damaged)));
     }
 
+    [Fact]
+    public void WhatARecordLacksKeepsItsDefaultAndIsWrittenSo()
+    {
+        var record = ColoringImageData.Parse("""{"id":3,"imagePieces":[{"color":{"r":1,"g":2,"b":3,"a":255},"position":{"x":1,"y":2}}]}"""u8.ToArray())!;
+        var piece = Assert.Single(record.imagePieces);
+        Assert.Equal(("", new ColoringImageData.Scale(1, 1, 1), new ColoringImageData.Rotation(0, 0, 0, 1), 0), (record.path, piece.scale, piece.rotation, piece.childPositions.Count));
+        Assert.Equal(record.ToJson(), ColoringImageData.Parse(record.ToJson())!.ToJson());
+    }
+
     [Theory]
     [InlineData(ColoringImageData.MaxRegions + 1, 1)]
     [InlineData(ColoringImageData.MaxColors + 1, ColoringImageData.MaxColors + 1)]

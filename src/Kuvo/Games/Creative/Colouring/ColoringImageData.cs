@@ -3,13 +3,14 @@ using System.Text.Json.Serialization;
 
 namespace Kuvo.Games;
 
-/// <summary>A colour-by-number picture's regions, as the content build and saved colourings write them.</summary>
-public sealed record ColoringImageData
+/// <summary>
+/// A colour-by-number picture's regions, as the content build and saved colourings write them. A member with a default has a setter,
+/// not an initialiser: the generated reader gives every init-only member a value, and one that the file lacks would lose its default.
+/// </summary>
+public sealed partial record ColoringImageData
 {
     public const int MaxRegions = 40, MaxColors = 10;
     const string BuiltInFolder = "colouring/";
-
-    static readonly JsonSerializerOptions Json = new() { RespectNullableAnnotations = true };
 
     public int id { get; init; }
 
@@ -19,9 +20,9 @@ public sealed record ColoringImageData
     public Reference texture { get; init; }
 
     /// <summary>Where the picture was saved; never used to find it.</summary>
-    public string path { get; init; } = "";
+    public string path { get; set; } = "";
 
-    public List<ImageColorablePiece> imagePieces { get; init; } = [];
+    public List<ImageColorablePiece> imagePieces { get; set; } = [];
 
     [JsonIgnore]
     public Sprite? Picture { get; init; }
@@ -35,7 +36,7 @@ public sealed record ColoringImageData
     {
         try
         {
-            return JsonSerializer.Deserialize<ColoringImageData>(json, Json) is { imagePieces.Count: > 0 and <= MaxRegions } record
+            return JsonSerializer.Deserialize(json, SavedForm.Default.ColoringImageData) is { imagePieces.Count: > 0 and <= MaxRegions } record
                 && record.imagePieces.TrueForAll(piece => piece is not null) && record.GetUniqueColorsList().Count <= MaxColors ? record : null;
         }
         catch (JsonException)
@@ -44,7 +45,7 @@ public sealed record ColoringImageData
         }
     }
 
-    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, SavedForm.Default.ColoringImageData);
 
     public ColoringImageData Copy() => this with { imagePieces = imagePieces.ConvertAll(piece => piece with { }) };
 
@@ -67,11 +68,11 @@ public sealed record ColoringImageData
         public Point position { get; init; }
 
         /// <summary>The first is where a region's second part lies, measured from the marker.</summary>
-        public IReadOnlyList<Point> childPositions { get; init; } = [];
+        public IReadOnlyList<Point> childPositions { get; set; } = [];
 
-        public Scale scale { get; init; } = new(1, 1, 1);
+        public Scale scale { get; set; } = new(1, 1, 1);
 
-        public Rotation rotation { get; init; } = new(0, 0, 0, 1);
+        public Rotation rotation { get; set; } = new(0, 0, 0, 1);
 
         public bool isCompleted { get; set; }
     }
@@ -91,4 +92,8 @@ public sealed record ColoringImageData
     public readonly record struct Scale(float x, float y, float z);
 
     public readonly record struct Rotation(float x, float y, float z, float w);
+
+    [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(ColoringImageData))]
+    sealed partial class SavedForm : JsonSerializerContext;
 }
