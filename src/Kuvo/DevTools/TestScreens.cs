@@ -13,6 +13,8 @@ public static class TestScreens
     public static readonly IReadOnlyList<Screen> All =
     [
         new(GameSuggestionDevTool.ScreenName, "the next-game suggestion for any menu game and number of mistakes", GameSuggestionDevTool.Build),
+        new(AWSCloudFrontTest.ScreenName, "the time that the archive takes from storage and from the delivery network", AWSCloudFrontTest.Build),
+        new(AWSS3ContentTest.ScreenName, "content loaded by its labels or its address", AWSS3ContentTest.Build),
     ];
 
     /// <summary>The screen of that name; a name that is not known stops the start.</summary>
