@@ -1,7 +1,7 @@
 namespace Kuvo;
 
 /// <summary>
-/// The frame of a test screen: a card over the dimmed app with the screen's title and a button that closes it, as the parents'
+/// The frame of a test screen: a card over the dimmed app and its dialogs with the screen's title and a button that closes it, as the parents'
 /// screens look. Escape closes it too. A screen that has something to put right first says so in its closing step.
 /// </summary>
 public static class TestSheet
@@ -12,7 +12,7 @@ public static class TestSheet
     /// <summary>The card, whose children are placed from its centre; its top row is taken.</summary>
     public static Node Open(Node scene, string title, Func<Task>? closing = null)
     {
-        var canvas = scene.Canvas(Layer.Overlay, 5).Named(title);
+        var canvas = scene.Canvas(Layer.Dialog, 80).Named(title);
         var wash = canvas.Wash(Palette.Ink.Faded(0.35f));
         var card = canvas.Card(Width, Height, radius: 28);
         card.Text(title, TitleSize, Palette.Ink, Align.Left).Sized(Width - CloseWidth - (3 * Margin), 32).At(-(CloseWidth + Margin) / 2, Top(card));
@@ -47,6 +47,15 @@ public static class TestSheet
     /// <summary>A left-aligned line of text that shrinks to its box.</summary>
     public static Label Line(this Node parent, float x, float y, float width, float height = 24, float size = FontSize, string text = "") =>
         parent.Text(text, size, Palette.Ink, Align.Left, bold: false).Sized(width, height).At(x, y).Get<Label>();
+
+    public const string Working = "Working...";
+
+    /// <summary>Says that the operation is under way until it says how it ended.</summary>
+    public static Action Running(this Label result, Func<Task> operation) => () =>
+    {
+        result.Text = Working;
+        operation().Forget();
+    };
 
     /// <summary>The busy spinner of the profile screens, hidden.</summary>
     public static Node Spinner(this Node parent) =>
