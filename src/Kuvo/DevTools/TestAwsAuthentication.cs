@@ -47,7 +47,7 @@ public sealed class TestAwsAuthentication : AppComponent
         }, Forms.Secondary);
         Act(signedOut, "Sign up", First, -62, tool.Register);
         Act(signedIn, "Sign out", 250, 60, tool.LogOut, Forms.Danger);
-        signedOut.Line(Middle, 46, Field, text: "uses the e-mail and password above", size: 13);
+        signedOut.Line(Middle, 46, Field, text: "Set password takes the new one above", size: 13);
     }
 
     public async Task Register()

@@ -23,7 +23,7 @@ public sealed class TestProfileData : AppComponent
     public required PlayerProfile testProfile1, testProfile2;
     public List<PlayerProfile> testProfiles = [];
     public int idCounter = 1;
-    public required Label resultText;
+    public required Label resultText, activeText;
 
     public static void Build(Node scene)
     {
@@ -33,7 +33,8 @@ public sealed class TestProfileData : AppComponent
         {
             testProfile1 = new PlayerProfile { id = IdPrefix + "1" },
             testProfile2 = new PlayerProfile { id = IdPrefix + "2" },
-            resultText = card.Line(0, -90, 660, 150, 14),
+            resultText = card.Line(0, -110, 660, 130, 14),
+            activeText = card.Line(0, -20, 660, 24, 14),
         });
         var buttons = card.Column(10, lanes: 3).At(0, 62);
         buttons.Button("Create a child", 200, () => tool.TestCreateProfile().Forget());
@@ -133,7 +134,14 @@ public sealed class TestProfileData : AppComponent
             Fail($"{message}. Null value");
     }
 
-    protected override void Awake() => playerProfileDataManager = gm.ppdm;
+    /// <summary>An edition without profiles has no folder for their usage, and a save there would report the disk as failing.</summary>
+    protected override void Awake()
+    {
+        playerProfileDataManager = gm.ppdm;
+        AppFolders.Create(FileManager.Resolve(PlayerProfileDataCache.FolderToUseForData()));
+    }
+
+    protected override void Update() => activeText.Text = $"Active usage data: {playerProfileDataManager.ActiveProfileData?.profileId ?? "none"}";
 
     protected override void Start()
     {
