@@ -27,7 +27,10 @@ public sealed class AWSCloudFrontTest : AppComponent
             s3Button = Row(card, 90, "From storage", out var info, out var time),
             cfButton = Row(card, 30, "From the CDN", out var info2, out var time2),
             bothButton = card.Button("Both at once", 200, () => { }).At(-230, -40).Get<Button>(),
-            infoText = info, loadTimeText = time, infoText2 = info2, loadTimeText2 = time2,
+            infoText = info,
+            loadTimeText = time,
+            infoText2 = info2,
+            loadTimeText2 = time2,
             loader = card.Spinner().At(-80, -40),
         });
         tool.s3Button.Clicked.Add(tool.LoadS3);

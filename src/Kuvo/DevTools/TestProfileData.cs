@@ -164,8 +164,15 @@ public sealed class TestProfileData : AppComponent
 
     static GameSettings Record(string id) => new()
     {
-        productId = id, gameName = id, script = "", scene = () => throw new InvalidOperationException("A record of the usage test has no scene."),
-        category = Category.Discovery, icon = null, difficulty = 0, gameSubject = GameSubjects.logic, keywords = [],
+        productId = id,
+        gameName = id,
+        script = "",
+        scene = () => throw new InvalidOperationException("A record of the usage test has no scene."),
+        category = Category.Discovery,
+        icon = null,
+        difficulty = 0,
+        gameSubject = GameSubjects.logic,
+        keywords = [],
     };
 
     async Task Close() => await RestoreEarlierChild();

@@ -150,7 +150,10 @@ public sealed class AccountTestScreenTests : IDisposable
     {
         var app = new HeadlessApp(new Launch(edition)
         {
-            TestScreen = screen, DataFolder = home[""], Settings = home.Settings, IsDeveloperMode = true,
+            TestScreen = screen,
+            DataFolder = home[""],
+            Settings = home.Settings,
+            IsDeveloperMode = true,
             Stored = children.Length == 0 ? null : store =>
             {
                 store.SetString("PlayerProfiles", new PlayerProfilesLibrary { profiles = [.. children] }.ToJson());

@@ -111,7 +111,10 @@ public sealed class ContentTestScreenTests : IDisposable
         using var app = Open(AWSS3ContentTest.ScreenName, new()
         {
             [WebRequestOverride.PrivateBucketSetting] = server.Address + "/private",
-            ["contentAccessKey"] = "EXAMPLEACCESSKEY0001", ["contentSecretKey"] = "exampleSecret", ["contentBucket"] = "private", ["contentRegion"] = "eu-north-1",
+            ["contentAccessKey"] = "EXAMPLEACCESSKEY0001",
+            ["contentSecretKey"] = "exampleSecret",
+            ["contentBucket"] = "private",
+            ["contentRegion"] = "eu-north-1",
         }, "indian");
         app.Tap("Test request");
         app.WaitForWork(() => app.Log.Count("WebRequestOverride request success!") + app.Log.Count("Error: ") > 0);
