@@ -42,7 +42,7 @@ public sealed class AWSCloudFrontTest : AppComponent
         static Button Row(Node card, float y, string caption, out Label info, out Label time)
         {
             var button = card.Button(caption, 200, () => { }).At(-230, y).Get<Button>();
-            info = card.Line(40, y, LabelWidth, text: "Not started");
+            info = card.Line(40, y, LabelWidth, 50, 15, "Not started");
             time = card.Line(270, y, 120);
             return button;
         }
@@ -85,7 +85,7 @@ public sealed class AWSCloudFrontTest : AppComponent
         }
         else
         {
-            status.Text = "Loading failed...";
+            status.Text = $"Loading failed... {reply.Error}";
             Log.Error($"API call failed: {reply.Error}\n{reply.Result}\n{reply.Status.ToText()}\n{Outline(reply.Body)}");
         }
 

@@ -14,40 +14,54 @@ public sealed class TestAwsAuthentication : AppComponent
     public required InputField loginEmail, loginPassword, grantCode, forgotPasswordCode, registerEmail, registerPassword;
     public required Label resultText, signedInText;
 
+    /// <summary>Row by row, so that Tab goes from each field to the buttons that use it.</summary>
     public static void Build(Node scene)
     {
         var card = TestSheet.Open(scene, "Account");
         var signedOut = card.Child("SignedOut").Sized(TestSheet.Width, TestSheet.Height);
         var signedIn = card.Child("SignedIn").Sized(TestSheet.Width, TestSheet.Height).Hidden();
+        var result = card.Line(0, -166, 680, 40, 14);
+        TestAwsAuthentication tool = null!;
         InputField Input(string hint, float x, float y, bool masked = false) => signedOut.PlainTextField(hint, Field, masked).Node.At(x, y).Get<InputField>();
-        var tool = card.Add(new TestAwsAuthentication
+        void Act(Node view, string caption, float x, float y, Func<Task> operation, Color? color = null, InputField? submittedBy = null)
         {
-            unauthInterface = signedOut,
-            authInterface = signedIn,
-            loginEmail = Input("E-mail", Left, 100),
-            loginPassword = Input("Password", Middle, 100, masked: true),
-            forgotPasswordCode = Input("Reset code", Left, 46),
-            grantCode = Input("Code from the page", Left, -8),
-            registerEmail = Input("New e-mail", Left, -62),
-            registerPassword = Input("New password", Middle, -62, masked: true),
-            signupSuccess = card.Plate(320, 34, Palette.Grass).At(-155, -116).Hidden().With(notice => notice.Text("Signed up: confirm, then sign in.", 15)),
-            resultText = card.Line(0, -166, 680, 40, 14),
-            signedInText = signedIn.Line(-110, 60, 440),
-        });
-        Node Act(Node view, string caption, float x, float y, Func<Task> operation, Color? color = null) => view.Button(caption, Wide, tool.resultText.Running(operation), color).At(x, y);
-        Act(signedOut, "Sign in", First, 100, tool.LogIn);
-        Act(signedOut, "Anonymous", Second, 100, tool.LogInAnon, Forms.Secondary);
-        Act(signedOut, "Forgot", First, 46, tool.ForgotPassword, Forms.Secondary);
-        Act(signedOut, "Set password", Second, 46, tool.ForgotPasswordConfirm, Forms.Secondary);
-        Act(signedOut, "Use code", First, -8, tool.UseGrantCode);
+            var action = result.Running(operation);
+            view.Button(caption, Wide, action, color).At(x, y);
+            submittedBy?.Submitted.Add(action);
+        }
+
+        var (loginEmail, loginPassword) = (Input("E-mail", Left, 100), Input("Password", Middle, 100, masked: true));
+        Act(signedOut, "Sign in", First, 100, () => tool.LogIn(), submittedBy: loginPassword);
+        Act(signedOut, "Anonymous", Second, 100, () => tool.LogInAnon(), Forms.Secondary);
+        var forgotPasswordCode = Input("Reset code", Left, 46);
+        signedOut.Line(Middle, 46, Field, text: "Set password takes the new one above", size: 13);
+        Act(signedOut, "Forgot", First, 46, () => tool.ForgotPassword(), Forms.Secondary);
+        Act(signedOut, "Set password", Second, 46, () => tool.ForgotPasswordConfirm(), Forms.Secondary, forgotPasswordCode);
+        var grantCode = Input("Code from the page", Left, -8);
+        Act(signedOut, "Use code", First, -8, () => tool.UseGrantCode(), submittedBy: grantCode);
         Act(signedOut, "Hosted page", Second, -8, () =>
         {
             tool.LogInWeb();
             return Task.CompletedTask;
         }, Forms.Secondary);
-        Act(signedOut, "Sign up", First, -62, tool.Register);
-        Act(signedIn, "Sign out", 250, 60, tool.LogOut, Forms.Danger);
-        signedOut.Line(Middle, 46, Field, text: "Set password takes the new one above", size: 13);
+        var (registerEmail, registerPassword) = (Input("New e-mail", Left, -62), Input("New password", Middle, -62, masked: true));
+        Act(signedOut, "Sign up", First, -62, () => tool.Register(), submittedBy: registerPassword);
+        var signedInText = signedIn.Line(-110, 60, 440);
+        Act(signedIn, "Sign out", 250, 60, () => tool.LogOut(), Forms.Danger);
+        tool = card.Add(new TestAwsAuthentication
+        {
+            unauthInterface = signedOut,
+            authInterface = signedIn,
+            loginEmail = loginEmail,
+            loginPassword = loginPassword,
+            forgotPasswordCode = forgotPasswordCode,
+            grantCode = grantCode,
+            registerEmail = registerEmail,
+            registerPassword = registerPassword,
+            signupSuccess = signedOut.Plate(320, 34, Palette.Grass).At(-155, -116).Hidden().With(notice => notice.Text("Signed up: confirm, then sign in.", 15)),
+            resultText = result,
+            signedInText = signedInText,
+        });
     }
 
     public async Task Register()

@@ -40,7 +40,11 @@ public sealed class AccountTestScreenTests : IDisposable
         app.TypeInto(screen.loginPassword, NewPassword);
         Do(app, "Set password");
         Assert.Equal("The new password: done.", screen.resultText.Text);
-        Do(app, "Sign in");
+
+        // Enter in the password field signs in, as the button does.
+        app.Tap(screen.loginPassword.Node);
+        app.Key(KeyCode.Enter);
+        app.WaitForWork(() => screen.resultText.Text != TestSheet.Working);
         Assert.Equal((false, true), (screen.unauthInterface.IsShown, screen.authInterface.IsShown));
         Assert.Equal($"Signed in as {Email}.", screen.signedInText.Text);
 

@@ -57,7 +57,8 @@ public sealed class ContentTestScreenTests : IDisposable
         app.Tap("From the CDN");
         app.WaitForWork(() => screen.infoText2.Text != "Loading started...");
 
-        Assert.Equal(("Loading failed...", "Loading failed..."), (screen.infoText.Text, screen.infoText2.Text));
+        Assert.Equal("Loading failed... The address of the archive is not set.", screen.infoText.Text);
+        Assert.StartsWith("Loading failed... Connection refused", screen.infoText2.Text);
         Assert.Equal(1, app.Log.Count("API call failed: The address of the archive is not set.\nConnectionError\n0\n0 bytes"));
         Assert.Equal(1, app.Log.Count("API call failed: Connection refused"));
         Assert.EndsWith("s", screen.loadTimeText2.Text);
