@@ -263,10 +263,14 @@ public sealed class DemoHindi : AppComponent
     }
 }
 
-/// <summary>Shows, once a second of game time, the rate of the frame then; it stands still while the game is paused.</summary>
+/// <summary>
+/// Shows, once a second of game time, the rate of the frame then; it stands still while the game is paused. The host runs the
+/// steps that a frame owes back to back, so a frame begins with the first step after a pause of at least half a step.
+/// </summary>
 public sealed class FPSCounter : Component
 {
-    DateTimeOffset? lastFrame;
+    DateTimeOffset? previousStep, frameStart;
+    double frameSeconds;
 
     public required Label tmp;
     public int avgFrameRate;
@@ -275,14 +279,19 @@ public sealed class FPSCounter : Component
     protected override void Update()
     {
         var now = Stage.Now;
-        double frame = (now - (lastFrame ?? now)).TotalSeconds;
-        lastFrame = now;
+        if (previousStep is not { } previous || (now - previous).TotalSeconds >= Stage.StepTime / 2)
+        {
+            frameSeconds = (now - (frameStart ?? now)).TotalSeconds;
+            frameStart = now;
+        }
+
+        previousStep = now;
         second += Stage.DeltaTime;
         if (second < 1)
             return;
         second = 0;
-        if (frame > 0)
-            avgFrameRate = (int)(1 / frame);
+        if (frameSeconds > 0)
+            avgFrameRate = (int)(1 / frameSeconds);
         tmp.Text = $"{avgFrameRate.ToText()} fps";
     }
 }
