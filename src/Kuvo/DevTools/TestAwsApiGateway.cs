@@ -17,7 +17,9 @@ public sealed class TestAwsApiGateway : AppComponent
     public static void Build(Node scene)
     {
         Node card = null!;
-        card = TestSheet.Open(scene, "Children's API", () => card.Get<TestAwsApiGateway>().DeleteTestProfiles());
+        card = TestSheet.Open(scene, "Children's API", () => card.Find<TestAwsApiGateway>()?.DeleteTestProfiles() ?? Task.CompletedTask);
+        if (!TestSheet.HasProfiles(card))
+            return;
         var tool = card.Add(new TestAwsApiGateway { resultText = card.Line(0, -90, 660, 120) });
         var buttons = card.Row(12).At(0, 70);
         buttons.Button("Save two", 150, tool.resultText.Running(tool.CallUsersApiPost));

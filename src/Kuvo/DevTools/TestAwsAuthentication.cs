@@ -18,6 +18,8 @@ public sealed class TestAwsAuthentication : AppComponent
     public static void Build(Node scene)
     {
         var card = TestSheet.Open(scene, "Account");
+        if (!TestSheet.HasProfiles(card))
+            return;
         var signedOut = card.Child("SignedOut").Sized(TestSheet.Width, TestSheet.Height);
         var signedIn = card.Child("SignedIn").Sized(TestSheet.Width, TestSheet.Height).Hidden();
         var result = card.Line(0, -166, 680, 40, 14);

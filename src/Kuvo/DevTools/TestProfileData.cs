@@ -28,7 +28,9 @@ public sealed class TestProfileData : AppComponent
     public static void Build(Node scene)
     {
         Node card = null!;
-        card = TestSheet.Open(scene, "Usage data", () => card.Get<TestProfileData>().Close());
+        card = TestSheet.Open(scene, "Usage data", () => card.Find<TestProfileData>()?.Close() ?? Task.CompletedTask);
+        if (!TestSheet.HasProfiles(card))
+            return;
         var tool = card.Add(new TestProfileData
         {
             testProfile1 = new PlayerProfile { id = IdPrefix + "1" },
@@ -134,12 +136,7 @@ public sealed class TestProfileData : AppComponent
             Fail($"{message}. Null value");
     }
 
-    /// <summary>An edition without profiles has no folder for their usage, and a save there would report the disk as failing.</summary>
-    protected override void Awake()
-    {
-        playerProfileDataManager = gm.ppdm;
-        AppFolders.Create(FileManager.Resolve(PlayerProfileDataCache.FolderToUseForData()));
-    }
+    protected override void Awake() => playerProfileDataManager = gm.ppdm;
 
     protected override void Update() => activeText.Text = $"Active usage data: {playerProfileDataManager.ActiveProfileData?.profileId ?? "none"}";
 

@@ -36,6 +36,15 @@ public static class TestSheet
         }
     }
 
+    /// <summary>Whether the edition has the children's profiles and the accounts that a screen drives; without them the card says so.</summary>
+    public static bool HasProfiles(Node card)
+    {
+        if (MainGameManager.Instance.appSettings.profileLocaleSettings.hasPlayerProfiles)
+            return true;
+        card.Line(0, 20, 600, 60, FontSize, "This edition has no children's profiles and no accounts, so there is nothing here to try.");
+        return false;
+    }
+
     /// <summary>The height of the title row's centre.</summary>
     public static float Top(Node card) => (card.Size.Y / 2) - Margin - (ButtonHeight / 2);
 

@@ -68,6 +68,18 @@ public sealed class AccountTestScreenTests : IDisposable
         Assert.Equal(("The code was not accepted: see the log.", true), (screen.resultText.Text, screen.unauthInterface.IsShown));
         Assert.Contains(home.Server.Requests, request => request.Path == "/oauth2/token" && request.Body.Contains("code=grant-secret-77"));
         Assert.Equal(0, app.Log.Count("grant-secret-77"));
+
+        Do(app, "Hosted page");
+        Assert.StartsWith($"{home.Server.Address}/login?response_type=code&client_id=client-1", Assert.Single(app.Platform.OpenedAddresses));
+        Assert.Equal("The sign-in page is open in the browser.", screen.resultText.Text);
+    }
+
+    [Fact]
+    public void WithoutAHostedPageTheScreenSaysSo()
+    {
+        using var app = Open("estonian", TestAwsAuthentication.ScreenName);
+        Do(app, "Hosted page");
+        Assert.Equal(("There is no hosted sign-in page: its settings are not set.", 0), (app.All<TestAwsAuthentication>().Single().resultText.Text, app.Platform.OpenedAddresses.Count));
     }
 
     [Fact]
@@ -146,6 +158,19 @@ public sealed class AccountTestScreenTests : IDisposable
 
         Assert.Empty(TestFiles());
         Assert.Empty(home.GamesOnFile("mia"));
+    }
+
+    [Theory]
+    [InlineData(TestAwsAuthentication.ScreenName)]
+    [InlineData(TestAwsApiGateway.ScreenName)]
+    [InlineData(TestProfileData.ScreenName)]
+    public void InAnEditionWithoutProfilesTheScreensSaySoAndClose(string screen)
+    {
+        using var app = Open("polish", screen);
+        Assert.Contains(app.All<Label>(), label => label.Text.StartsWith("This edition has no children's profiles", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.All<AppComponent>(), tool => tool is TestAwsAuthentication or TestAwsApiGateway or TestProfileData);
+        app.Tap("Close");
+        app.WaitUntil(() => app.Stage.Scenes.Find(TestScreens.Named(screen).SceneName) is null);
     }
 
     string[] TestFiles() => [.. Directory.GetFiles(home["ProfileData"], "kuvo_profile_test-1-*").Select(file => Path.GetFileNameWithoutExtension(file)["kuvo_profile_".Length..]).Order()];
