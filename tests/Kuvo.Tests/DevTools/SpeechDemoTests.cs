@@ -12,7 +12,7 @@ public sealed class SpeechDemoTests
         Assert.Equal(("1", "1", 0), (screen.speedText.Text, screen.pitchText.Text, app.Log.Count("changed")));
         Assert.True(source.IsPlaying && source.Loop);
 
-        // The speed's lowest value stays above nothing, since the bend is its reciprocal.
+        // The speed's lowest value stays above zero, since the bend is its reciprocal.
         app.Do(() => screen.asSlider.Value = 0);
         Assert.Equal(0.5f, PitchTestSlider.ValueOf(screen.asSlider));
         app.Do(() => screen.asSlider.Value = 1);
