@@ -6,7 +6,7 @@ public static class Fonts
     /// <summary>The font of the menu, and of every text that a language's own font lacks.</summary>
     public const string Latin = "Andika";
 
-    static readonly string[] IndicScripts = ["Devanagari", "Gujarati", "Gurmukhi", "Kannada", "Tamil"];
+    static readonly string[] IndicScripts = ["Devanagari", "Gujarati", "Gurmukhi", "Kannada", "Tamil", "Telugu"];
 
     public static FontLibrary Install(Folders folders)
     {

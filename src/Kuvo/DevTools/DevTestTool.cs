@@ -2,11 +2,28 @@ namespace Kuvo;
 
 /// <summary>
 /// The developer panel: ends rounds and games, restarts, changes the round count and pauses. Only in developer test mode.
-/// It is a column down the right edge, between the replay button and its launcher, where games keep nothing to touch.
+/// Games use nearly all of the screen, each its own part, so the panel opens as a row or a column along whichever edge the
+/// running game leaves free, never over the back button, the launcher or the round counter.
 /// </summary>
 public sealed class DevTestTool : AppComponent
 {
-    const float ButtonWidth = 84, ButtonHeight = 30, Spacing = 5, FontSize = 14, Inset = 50, DisabledAlpha = 0.45f, NormalSpeedTolerance = 0.1f;
+    const float ButtonWidth = 76, ButtonHeight = 30, Spacing = 4, FontSize = 13, Inset = 46, DisabledAlpha = 0.45f, NormalSpeedTolerance = 0.1f;
+
+    /// <summary>A part of a game larger than this share of the view is its backdrop or its whole canvas, which no place can keep clear of.</summary>
+    const float LargestObstacle = 0.4f;
+
+    /// <summary>The places tried, in this order; each is a centre measured from an edge of the screen, with the buttons in so many lanes.</summary>
+    static readonly Placement[] Placements =
+    [
+        new(Edge.Top, 0, -23, 8),
+        new(Edge.Bottom, -66, 23, 8),
+        new(Edge.Right, -Inset, 0, 1),
+        new(Edge.Left, Inset, -20, 1),
+        new(Edge.BottomLeft, 86, 74, 2),
+        new(Edge.BottomRight, -86, 126, 2),
+        new(Edge.TopLeft, 86, -146, 2),
+        new(Edge.TopRight, -86, -146, 2),
+    ];
 
     public required Node devLauncher, devPanel, roundCounterObject, roundCounterHolder;
     public required Label roundCounterText;
@@ -29,7 +46,7 @@ public sealed class DevTestTool : AppComponent
     public static DevTestTool Build(Node main)
     {
         var canvas = main.Canvas(Layer.Overlay).Named("DevTools");
-        var panel = canvas.Column(Spacing).Named("DevPanel").At(Edge.Right, -Inset, 0).Hidden();
+        var panel = canvas.Column(Spacing).Named("DevPanel").Hidden();
         var holder = canvas.Child("RoundCounter").At(Edge.BottomRight, -108, 32);
         var counter = holder.Plate(64, 26, Palette.White).Hidden();
         var tool = canvas.Add(new DevTestTool
@@ -41,6 +58,7 @@ public sealed class DevTestTool : AppComponent
             roundCounterText = counter.Text("", 16).Get<Label>(),
         });
         tool.devLauncher.OnTap(tool.TogglePanel);
+        tool.Place(Placements[2]);
         tool.Command("End round", tool.EndCurrentGameSession, inGame: true);
         tool.Command("End game", tool.EndCurrentGame, inGame: true);
         tool.Command("Restart", tool.RestartGame, inGame: true);
@@ -68,6 +86,8 @@ public sealed class DevTestTool : AppComponent
         }
 
         devPanel.SetShown(!devPanel.IsShown);
+        if (devPanel.IsShown && isInGame && Stage.Scenes.Active is { } game)
+            PlaceClearOf(game);
         if (isInGame)
             SessionCountValue.Text = currentGameSessionCount.ToText();
     }
@@ -113,6 +133,48 @@ public sealed class DevTestTool : AppComponent
     }
 
     bool IsPaused => Math.Abs(Stage.TimeScale - 1) >= NormalSpeedTolerance;
+
+    /// <summary>The first place where the panel covers nothing of the game, else the one where it covers least.</summary>
+    void PlaceClearOf(Node game)
+    {
+        var view = Stage.Camera.View;
+        List<Box> obstacles = [.. game.Descendants().Where(node => node.IsActive).Select(node => node.Find<Collider>()).OfType<Collider>()
+            .Select(collider => collider.Bounds).Where(box => Area(box) <= LargestObstacle * Area(view))];
+        obstacles.AddRange(new[] { gm.backBtnObject, devLauncher, roundCounterObject }.Where(node => node.IsActive).Select(BoxOf));
+        (Placement Place, float Covered)? best = null;
+        foreach (var placement in Placements)
+        {
+            Place(placement);
+            float covered = devPanel.Children.Sum(button => obstacles.Sum(box => Shared(BoxOf(button), box)));
+            if (covered == 0)
+                return;
+            if (best is null || covered < best.Value.Covered)
+                best = (placement, covered);
+        }
+
+        Place(best!.Value.Place);
+    }
+
+    void Place(Placement placement)
+    {
+        devPanel.At(placement.Edge, placement.X, placement.Y);
+        var layout = devPanel.Get<Layout>();
+        layout.Lanes = placement.Lanes;
+        layout.Arrange();
+    }
+
+    /// <summary>Where the node is drawn, in the world.</summary>
+    public static Box BoxOf(Node node) => Box.Around(Vector2.Zero, node.Size).Transformed(node.WorldMatrix);
+
+    static float Area(Box box) => box.Size.X * box.Size.Y;
+
+    static float Shared(Box one, Box other)
+    {
+        var size = Vector2.Min(one.Max, other.Max) - Vector2.Max(one.Min, other.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
+    }
+
+    readonly record struct Placement(Vector2 Edge, float X, float Y, int Lanes);
 
     BaseSessionedGameManager? FindGame() => bsm = Stage.FindRunning<BaseSessionedGameManager>();
 

@@ -13,6 +13,14 @@ public static class TestScreens
     public static readonly IReadOnlyList<Screen> All =
     [
         new(GameSuggestionDevTool.ScreenName, "the next-game suggestion for any menu game and number of mistakes", GameSuggestionDevTool.Build),
+        new(AWSCloudFrontTest.ScreenName, "the time that the archive takes from storage and from the delivery network", AWSCloudFrontTest.Build),
+        new(AWSS3ContentTest.ScreenName, "content loaded by its labels or its address", AWSS3ContentTest.Build),
+        new(TestAwsApiGateway.ScreenName, "saving, reading and deleting test children on the children's API", TestAwsApiGateway.Build),
+        new(TestAwsAuthentication.ScreenName, "every account operation: sign up, sign in, codes, password reset and sign out", TestAwsAuthentication.Build),
+        new(TestProfileData.ScreenName, "the usage recorder with test children of its own, and checks of what it stored", TestProfileData.Build),
+        new(PitchTestSlider.ScreenName, "the speed and the pitch of speech, on a looping line", PitchTestSlider.Build),
+        new(DemoLanguage.ScreenName, "sample texts in Tamil, Hindi, Telugu and Kannada, converted for their fonts", DemoLanguage.Build),
+        new(DemoHindi.ScreenName, "the Hindi converter on a field and on a label", DemoHindi.Build),
     ];
 
     /// <summary>The screen of that name; a name that is not known stops the start.</summary>

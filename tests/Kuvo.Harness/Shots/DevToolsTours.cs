@@ -48,6 +48,8 @@ sealed class SuggestionTesterTour : Tour
 /// <summary>The developer panel open over a game.</summary>
 sealed class DevPanelTour : Tour
 {
+    const string Sudoku = "sudoku-big";
+
     public override string Name => "dev-panel";
 
     public override bool ShowsTheApp => false;
@@ -67,5 +69,17 @@ sealed class DevPanelTour : Tour
         app.Tap(app.Gm.dtt.devLauncher);
         app.Wait(0.5f);
         shoot("2-game");
+
+        // The big board leaves only a corner free.
+        app.Tap(app.Gm.dtt.devLauncher);
+        app.LeaveGame();
+        if (app.Games.Any(known => known.productId == Sudoku))
+        {
+            app.OpenGame(Sudoku);
+            Player.For(app).WaitForTurn();
+            app.Tap(app.Gm.dtt.devLauncher);
+            app.Wait(0.5f);
+            shoot("3-sudoku");
+        }
     }
 }

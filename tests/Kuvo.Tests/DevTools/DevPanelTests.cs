@@ -51,6 +51,32 @@ public sealed class DevPanelTests
         Assert.True(app.IsInMenu);
     });
 
+    [Fact]
+    public void ThePanelOpensClearOfEveryGamesPlayAreaAndOfTheButtonsThatStayOnScreen() => ForEveryGame((app, productId) =>
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+        {
+            app.Resize(width, height);
+            app.OpenGame(productId);
+            OpenARound(app);
+            app.Wait(1);
+            var panel = app.Gm.dtt;
+            app.Tap(panel.devLauncher);
+            var buttons = panel.devPanel.Children.Select(DevTestTool.BoxOf).ToList();
+            float view = app.Stage.Camera.View.Size.X * app.Stage.Camera.View.Size.Y;
+            var parts = app.Stage.Scenes.Active!.Descendants().Where(node => node.IsActive && node.Find<Collider>() is { } part && part.Bounds.Size.X * part.Bounds.Size.Y <= 0.4f * view)
+                .Select(node => (Name: node.ToString(), Box: node.Get<Collider>().Bounds))
+                .Concat(new[] { app.Gm.backBtnObject, panel.devLauncher, panel.roundCounterObject }.Where(node => node.IsActive).Select(node => (Name: node.ToString(), Box: DevTestTool.BoxOf(node))));
+            var covered = parts.Where(part => buttons.Any(button => Shared(button, part.Box))).Select(part => part.Name);
+            Assert.True(!covered.Any(), $"At {width}x{height} the panel covers {string.Join(", ", covered)}");
+            Assert.All(buttons, button => Assert.True(app.Stage.Camera.View.Contains(button.Min) && app.Stage.Camera.View.Contains(button.Max)));
+            app.Tap(panel.devLauncher);
+            app.LeaveGame();
+        }
+    });
+
+    static bool Shared(Box one, Box other) => Vector2.Min(one.Max, other.Max) - Vector2.Max(one.Min, other.Min) is { X: > 0, Y: > 0 };
+
     /// <summary>Plays on until a round is open, past the choice with which some games begin.</summary>
     static void OpenARound(HeadlessApp app)
     {

@@ -36,8 +36,8 @@ public static class Forms
         Field(parent, hintKey, width, room => room.MenuText(hintKey, 18, Secondary, Align.Left, bold: false), masked, maxLength, accepts);
 
     /// <summary>A one-line text field with a hint that is not translated, for the testers' screens.</summary>
-    public static InputField PlainTextField(this Node parent, string hint, float width) =>
-        Field(parent, hint, width, room => room.Text(hint, 18, Secondary, Align.Left, bold: false), masked: false, maxLength: 256, accepts: null);
+    public static InputField PlainTextField(this Node parent, string hint, float width, bool masked = false) =>
+        Field(parent, hint, width, room => room.Text(hint, 18, Secondary, Align.Left, bold: false), masked, maxLength: 256, accepts: null);
 
     static InputField Field(Node parent, string name, float width, Func<Node, Node> hint, bool masked, int maxLength, Func<char, bool>? accepts)
     {

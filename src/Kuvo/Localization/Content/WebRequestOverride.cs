@@ -8,6 +8,9 @@ namespace Kuvo.Localization;
 public sealed class WebRequestOverride : Component
 {
     const string Algorithm = "AWS4-HMAC-SHA256", ContentType = "text/plain", SignedHeaders = "content-type;host;x-amz-content-sha256;x-amz-date";
+    /// <summary>The address of the private bucket that the test request asks; it is signed like every request to the bucket.</summary>
+    public const string PrivateBucketSetting = "privateBucketUrl";
+    const string TestBundle = "Android/emotionsgame_assets_estonianemotionsgame_f09ad0ec34e71c76fd86ef032b0f16fa.bundle";
     const string EmptyPayloadDigest = "e3b0c44298fc1c149afbf4c8996fb92427ae41e4649b934ca495991b7852b855";
 
     readonly string accessKey = Services.Deployment["contentAccessKey"], secretKey = Services.Deployment["contentSecretKey"];
@@ -30,6 +33,38 @@ public sealed class WebRequestOverride : Component
         SetHeader(request, "X-Amz-Content-SHA256", EmptyPayloadDigest);
         SetHeader(request, "X-Amz-Date", time);
         SetHeader(request, "Authorization", $"{Algorithm} Credential={accessKey}/{string.Join('/', scope)}, SignedHeaders={SignedHeaders}, Signature={Convert.ToHexStringLower(signature)}");
+    }
+
+    /// <summary>Asks the private bucket for one bundle, to see whether signed requests get through.</summary>
+    public async Task<bool> SendTestRequest()
+    {
+        Log.Info("WebRequestOverride doing test request!");
+        string bucket = Services.Deployment[PrivateBucketSetting];
+        if (Services.WebAddress(bucket.Length == 0 ? null : $"{bucket.TrimEnd('/')}/{TestBundle}") is not { } address)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Error: {0} - {1}", "ConnectionError", $"{PrivateBucketSetting} is not a web address."));
+            return false;
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Get, address);
+        Sign(request, Stage.Now);
+        try
+        {
+            using var response = await Services.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+            if (response.IsSuccessStatusCode)
+            {
+                Log.Info("WebRequestOverride request success!");
+                return true;
+            }
+
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Error: {0} - {1}", "ProtocolError", $"{(int)response.StatusCode} {response.ReasonPhrase}"));
+        }
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Error: {0} - {1}", "ConnectionError", error.Message));
+        }
+
+        return false;
     }
 
     protected override void Start() => ContentSystem.Instance.Source.WebRequestHook = request => Sign(request, Stage.Now);

@@ -65,11 +65,16 @@ public sealed class LanguageReplacer : TextReplacer
     }
 
     /// <summary>Applies the font and converts again. Hindi and Gujarati need not wait for their font to load.</summary>
-    public void UpdateInputfield()
+    public void UpdateInputfield() => UpdateInputfield(gm.Language);
+
+    /// <summary>The same for a language of the caller's choice, whose font is loaded first when it has one.</summary>
+    public void UpdateInputfield(AppLocaleLanguage language)
     {
-        if (gm.Language is AppLocaleLanguage.Hindi or AppLocaleLanguage.Gujarati)
-            loadedFonts[gm.Language] = PreparedFonts.Find(gm.Language == AppLocaleLanguage.Hindi ? "HindiFonts/" + PreparedFonts.Devanagari : "GujaratiFont/" + PreparedFonts.Gujarati, IsBold);
-        ChangeLanguage();
+        if (language is AppLocaleLanguage.Hindi or AppLocaleLanguage.Gujarati)
+            loadedFonts[language] = PreparedFonts.Find(language == AppLocaleLanguage.Hindi ? "HindiFonts/" + PreparedFonts.Devanagari : "GujaratiFont/" + PreparedFonts.Gujarati, IsBold);
+        else if (!loadedFonts.ContainsKey(language) && LanguageToFont.TryGetValue(language, out string? address))
+            loadedFonts[language] = PreparedFonts.Find(address, IsBold);
+        ChangeLanguage(language);
     }
 
     protected override void OnEnable() => LoadFonts();
