@@ -63,6 +63,14 @@ public sealed class LeavesTests
         app.Wait(1);
         Assert.Equal((1, home), (game.wrongAnswerCounter, wrong.Node.WorldPosition));
         Assert.Equal([game.correctLeaf!.kind!.leafName], game.incorrectAnswerList);
+        // Let go at the corner of the screen, a leaf comes back wholly into sight, where it was let go is no mistake.
+        var corner = app.Stage.Camera.View.Min;
+        app.Drag(wrong.renderer.Node.WorldPosition, corner);
+        app.Wait(1);
+        var view = app.Stage.Camera.View;
+        Assert.True(view.Contains(wrong.renderer.Node.WorldPosition - new Vector2(24)) && view.Contains(wrong.renderer.Node.WorldPosition + new Vector2(24)), $"{wrong.Node.WorldPosition}");
+        Assert.Equal(1, game.wrongAnswerCounter);
+
         var right = game.correctLeaf;
         player.Answer();
         app.Wait(2);

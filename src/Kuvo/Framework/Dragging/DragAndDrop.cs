@@ -105,10 +105,10 @@ public sealed class DragAndDrop : Component, IPointerHandler
 
     protected override void Update()
     {
-        if (!isEnabled || dragging || isFinished || draggableAreaBorders?.Bounds is not { } area || area.Overlaps(col.Bounds))
+        // Wholly inside, or a thing let go at the screen's edge would stay there, mostly out of sight and hard to take again.
+        if (!isEnabled || dragging || isFinished || draggableAreaBorders?.Bounds is not { } area || (area.Contains(col.Bounds.Min) && area.Contains(col.Bounds.Max)))
             return;
         var toCentre = area.Centre - Node.WorldPosition;
-        Log.Info(toCentre.ToString());
         if (toCentre != Vector2.Zero)
             Node.WorldPosition += Vector2.Normalize(toCentre) * ReturnStep;
     }
