@@ -140,6 +140,26 @@ public sealed class TwoGroupsTests
         Assert.Equal(Vector2.Zero, thing.Position);
     }
 
+    [Fact]
+    public void AThingLetGoOnItsWayBackFromTheEdgeIsNotJudgedByAFieldItCrosses()
+    {
+        var (app, game) = Open();
+        using var _ = app;
+        var left = game.categoryFields[0];
+        app.Drag(Loose(game, SortingManagerKana.One)[0].WorldPosition, left.Node.WorldPosition);
+        app.Wait(1);
+
+        // Dragged past the left field into the edge, it turns home; let go while it crosses that field, it is no mistake.
+        var thing = Loose(game, SortingManagerKana.Two)[0];
+        app.Press(thing.WorldPosition);
+        app.Step();
+        app.Move(new Vector2(-195, left.Node.WorldPosition.Y));
+        app.WaitUntil(() => SortingCategoryField.JudgeOf(thing, game.categoryFields) == left, limit: 1);
+        app.Release(thing.WorldPosition);
+        app.Wait(1.5f);
+        Assert.Equal((0, 1, Vector2.Zero), (game.wrongAnswerCounter, left.objects.Count, thing.Position));
+    }
+
     static (HeadlessApp, SortingManagerKana) Open()
     {
         var app = new HeadlessApp();
