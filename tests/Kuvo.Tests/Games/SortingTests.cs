@@ -39,6 +39,11 @@ public sealed class SortingTests
         while (game.sessionCounter < game.SESSION_COUNT)
             player.Answer();
         Assert.Single(app.Spoken, game.cheeringClips.Contains);
+
+        // The celebration comes over the shelf, not over an empty screen.
+        app.WaitUntil(() => !game.roundContainer.IsShown);
+        app.Wait(1);
+        Assert.True(app.Find("Backdrop")?.IsShown);
     }
 
     [Fact]
@@ -158,6 +163,17 @@ public sealed class TwoGroupsTests
         app.Release(thing.WorldPosition);
         app.Wait(1.5f);
         Assert.Equal((0, 1, Vector2.Zero), (game.wrongAnswerCounter, left.objects.Count, thing.Position));
+    }
+
+    [Fact]
+    public void AfterTheLastBoardTheGardenStaysAndTheBoardGoes()
+    {
+        var (app, game) = Open();
+        using var _ = app;
+        Player.For(app).PlayToEnd();
+        app.WaitUntil(() => !game.categoryFields[0].Node.IsActive, limit: 10);
+        Assert.False(game.roundContainer.IsActive);
+        Assert.True(app.Find("Backdrop")?.IsShown);
     }
 
     static (HeadlessApp, SortingManagerKana) Open()
