@@ -11,6 +11,18 @@ public sealed class SortingTests
             Assert.Empty(members.Intersect(odd));
         }
 
+        // No deal may hold three of another group beside one of it, or the odd one would not be odd for one plain reason. Children
+        // count hens and roosters among the farm animals too.
+        Dictionary<string, string[]> alsoIn = new() { [SortingCategories.FarmAnimals] = ["chicken", "rooster"] };
+        foreach (var (key, members, odd) in SortingCategories.All)
+        {
+            foreach (var (other, otherMembers, _) in SortingCategories.All.Where(entry => entry.Key != key))
+            {
+                var inOther = otherMembers.Concat(alsoIn.GetValueOrDefault(other, [])).ToHashSet();
+                Assert.False(members.Count(inOther.Contains) >= 2 && odd.Any(inOther.Contains), $"{key} can deal three {other}");
+            }
+        }
+
         // A pair's two sides share nothing either.
         foreach (var (first, second) in SortingCategories.Pairs)
             Assert.Empty(SortingCategories.Members(first).Intersect(SortingCategories.Members(second)));
