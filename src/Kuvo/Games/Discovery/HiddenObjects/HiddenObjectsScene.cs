@@ -78,7 +78,7 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
         game.soundPlayingObjects =
         [
             SoundObject(room, "mantelpiece-clock", new Vector2(108, 40), "clock"),
-            festival ? SoundObject(room, "bell", new Vector2(70, 10), "bell") : SoundObject(room, "musical-keyboard", new Vector2(76, 10), "music-box"),
+            festival ? SoundObject(room, "flute", new Vector2(70, 10), "flute") : SoundObject(room, "musical-keyboard", new Vector2(76, 10), "music-box"),
             .. festival ? [SoundObject(room, "long-drum", new Vector2(112, 8), "drum")] : Array.Empty<PlayAudioClipOnClick>(),
         ];
         game.santa = festival ? null : Santa(window);
@@ -97,8 +97,9 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
         var glass = frame.Plate(80, 58, festival ? FestivalNight : WinterNight, 6).Named("Glass").Clipped(6);
         if (festival)
         {
-            glass.Picture(Art.Get($"{Sheet}/sparkler"), 22).At(-22, 10);
-            glass.Picture(Art.Get($"{Sheet}/sparkler"), 16).At(24, 16);
+            // Fireworks, not sparklers: a sparkler is one of the things to find.
+            glass.Picture(Art.Picture("fireworks"), 22).At(-22, 10);
+            glass.Picture(Art.Picture("fireworks"), 16).At(24, 16);
         }
         else
         {
