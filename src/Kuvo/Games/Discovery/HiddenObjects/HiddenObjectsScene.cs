@@ -3,7 +3,7 @@ namespace Kuvo.Games;
 /// <summary>
 /// A room with eight hiding places: two wall cupboards, two drawers, a sideboard's two doors and two boxes with lids. On the right,
 /// the sidebar with five grey pictures. A drawer's front drops below its slot as it opens. In winter Santa looks in through the window while snow piles up on the sill; the Indian
-/// edition has a home dressed for Diwali instead, with diyas, a rangoli and a toran.
+/// edition has a home dressed for Diwali instead, with a rangoli, a toran and fireworks outside.
 /// </summary>
 sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
 {
@@ -98,8 +98,8 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
         if (festival)
         {
             // Fireworks, not sparklers: a sparkler is one of the things to find.
-            glass.Picture(Art.Picture("fireworks"), 22).At(-22, 10);
-            glass.Picture(Art.Picture("fireworks"), 16).At(24, 16);
+            glass.Picture(Art.Get($"{Sheet}/firework"), 22).At(-22, 10);
+            glass.Picture(Art.Get($"{Sheet}/firework"), 16).At(24, 16);
         }
         else
         {
