@@ -52,6 +52,23 @@ public sealed class HiddenObjectsTests
         Assert.All(game.sidebarObjToHiddenObj.Values, data => Assert.True(data.isFound));
     }
 
+    /// <summary>A thing to find that also stands in the room, as decoration or a sound to tap, would send the child to the wrong one.</summary>
+    [Theory]
+    [InlineData("english")]
+    [InlineData("indian")]
+    public void NoThingToFindIsAlreadyOnShowInTheRoom(string edition)
+    {
+        using var app = new HeadlessApp(edition);
+        app.WaitForMenu();
+        var game = app.OpenGame<ChristmasGameManager>("hidden-objects", level: 1);
+        Player.For(app).WaitForTurn();
+        var findable = game.objectData.Select(data => data.image!.Name).ToHashSet();
+        var things = game.hiddenObjectHolders.Select(place => place.hiddenObject.Node).Concat(game.sidebarObjectHolders).ToList();
+        var room = game.hiddenObjectHolders[0].Node.Parent!;
+        var shown = app.All<SpriteRenderer>().Where(picture => picture.Sprite is not null && picture.Node.IsWithin(room) && !things.Exists(thing => picture.Node.IsWithin(thing)));
+        Assert.Empty(shown.Where(picture => findable.Contains(picture.Sprite!.Name)).Select(picture => $"{picture.Sprite!.Name} at {picture.Node.WorldPosition} in {picture.Node.Parent?.Name}"));
+    }
+
     [Fact]
     public void AnEmptyPlaceOnlyOpensAndAGreyPictureSaysWhatToFind()
     {

@@ -63,7 +63,8 @@ public sealed class LeavesTests
         app.Wait(1);
         Assert.Equal((1, home), (game.wrongAnswerCounter, wrong.Node.WorldPosition));
         Assert.Equal([game.correctLeaf!.kind!.leafName], game.incorrectAnswerList);
-        // Let go at the corner of the screen, a leaf comes back wholly into sight, where it was let go is no mistake.
+
+        // Let go at the corner of the screen, a leaf comes back wholly into sight, and the release there is no mistake.
         var corner = app.Stage.Camera.View.Min;
         app.Drag(wrong.renderer.Node.WorldPosition, corner);
         app.Wait(1);
@@ -71,11 +72,19 @@ public sealed class LeavesTests
         Assert.True(view.Contains(wrong.renderer.Node.WorldPosition - new Vector2(24)) && view.Contains(wrong.renderer.Node.WorldPosition + new Vector2(24)), $"{wrong.Node.WorldPosition}");
         Assert.Equal(1, game.wrongAnswerCounter);
 
+        // The right one falls onto the basket's bottom and lies there, also once the next branch has come.
         var right = game.correctLeaf;
+        var bottom = game.basket.Get<LeafBucketManager>().basketBottom.Get<Collider>().Bounds;
         player.Answer();
         app.Wait(2);
         Assert.Equal((1, 1), (game.wrongAnswerCounter, game.sessionCounter));
         Assert.True(right.Node.IsWithin(game.basket));
+        Assert.InRange(right.Node.Get<Collider>().Bounds.Min.Y, bottom.Max.Y - 2, bottom.Max.Y + 2);
+        Assert.InRange(right.Node.WorldPosition.X, bottom.Min.X, bottom.Max.X);
+        var rest = right.Node.WorldPosition;
+        app.WaitUntil(() => game.canPlay);
+        app.Wait(6);
+        Assert.True(Vector2.Distance(rest, right.Node.WorldPosition) < 1, $"{rest} -> {right.Node.WorldPosition}");
         player.PlayToEnd();
     }
 

@@ -11,6 +11,18 @@ public sealed class SortingTests
             Assert.Empty(members.Intersect(odd));
         }
 
+        // No deal may hold three of another group beside one of it, or the odd one would not be odd for one plain reason. Children
+        // count hens and roosters among the farm animals too.
+        Dictionary<string, string[]> alsoIn = new() { [SortingCategories.FarmAnimals] = ["chicken", "rooster"] };
+        foreach (var (key, members, odd) in SortingCategories.All)
+        {
+            foreach (var (other, otherMembers, _) in SortingCategories.All.Where(entry => entry.Key != key))
+            {
+                var inOther = otherMembers.Concat(alsoIn.GetValueOrDefault(other, [])).ToHashSet();
+                Assert.False(members.Count(inOther.Contains) >= 2 && odd.Any(inOther.Contains), $"{key} can deal three {other}");
+            }
+        }
+
         // A pair's two sides share nothing either.
         foreach (var (first, second) in SortingCategories.Pairs)
             Assert.Empty(SortingCategories.Members(first).Intersect(SortingCategories.Members(second)));
@@ -39,6 +51,11 @@ public sealed class SortingTests
         while (game.sessionCounter < game.SESSION_COUNT)
             player.Answer();
         Assert.Single(app.Spoken, game.cheeringClips.Contains);
+
+        // The celebration comes over the shelf, not over an empty screen.
+        app.WaitUntil(() => !game.roundContainer.IsShown);
+        app.Wait(1);
+        Assert.True(app.Find("Backdrop")?.IsShown);
     }
 
     [Fact]
@@ -138,6 +155,37 @@ public sealed class TwoGroupsTests
         app.Drag(thing.WorldPosition, new Vector2(-200, thing.WorldPosition.Y));
         app.Wait(2.5f);
         Assert.Equal(Vector2.Zero, thing.Position);
+    }
+
+    [Fact]
+    public void AThingLetGoOnItsWayBackFromTheEdgeIsNotJudgedByAFieldItCrosses()
+    {
+        var (app, game) = Open();
+        using var _ = app;
+        var left = game.categoryFields[0];
+        app.Drag(Loose(game, SortingManagerKana.One)[0].WorldPosition, left.Node.WorldPosition);
+        app.Wait(1);
+
+        // Dragged past the left field into the edge, it turns home; let go while it crosses that field, it is no mistake.
+        var thing = Loose(game, SortingManagerKana.Two)[0];
+        app.Press(thing.WorldPosition);
+        app.Step();
+        app.Move(new Vector2(-195, left.Node.WorldPosition.Y));
+        app.WaitUntil(() => SortingCategoryField.JudgeOf(thing, game.categoryFields) == left, limit: 1);
+        app.Release(thing.WorldPosition);
+        app.Wait(1.5f);
+        Assert.Equal((0, 1, Vector2.Zero), (game.wrongAnswerCounter, left.objects.Count, thing.Position));
+    }
+
+    [Fact]
+    public void AfterTheLastBoardTheGardenStaysAndTheBoardGoes()
+    {
+        var (app, game) = Open();
+        using var _ = app;
+        Player.For(app).PlayToEnd();
+        app.WaitUntil(() => !game.categoryFields[0].Node.IsActive, limit: 10);
+        Assert.False(game.roundContainer.IsActive);
+        Assert.True(app.Find("Backdrop")?.IsShown);
     }
 
     static (HeadlessApp, SortingManagerKana) Open()

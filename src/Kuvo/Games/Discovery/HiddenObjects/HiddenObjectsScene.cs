@@ -3,7 +3,7 @@ namespace Kuvo.Games;
 /// <summary>
 /// A room with eight hiding places: two wall cupboards, two drawers, a sideboard's two doors and two boxes with lids. On the right,
 /// the sidebar with five grey pictures. A drawer's front drops below its slot as it opens. In winter Santa looks in through the window while snow piles up on the sill; the Indian
-/// edition has a home dressed for Diwali instead, with diyas, a rangoli and a toran.
+/// edition has a home dressed for Diwali instead, with a rangoli, a toran and fireworks outside.
 /// </summary>
 sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
 {
@@ -78,7 +78,7 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
         game.soundPlayingObjects =
         [
             SoundObject(room, "mantelpiece-clock", new Vector2(108, 40), "clock"),
-            festival ? SoundObject(room, "bell", new Vector2(70, 10), "bell") : SoundObject(room, "musical-keyboard", new Vector2(76, 10), "music-box"),
+            festival ? SoundObject(room, "flute", new Vector2(70, 10), "flute") : SoundObject(room, "musical-keyboard", new Vector2(76, 10), "music-box"),
             .. festival ? [SoundObject(room, "long-drum", new Vector2(112, 8), "drum")] : Array.Empty<PlayAudioClipOnClick>(),
         ];
         game.santa = festival ? null : Santa(window);
@@ -97,8 +97,9 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
         var glass = frame.Plate(80, 58, festival ? FestivalNight : WinterNight, 6).Named("Glass").Clipped(6);
         if (festival)
         {
-            glass.Picture(Art.Get($"{Sheet}/sparkler"), 22).At(-22, 10);
-            glass.Picture(Art.Get($"{Sheet}/sparkler"), 16).At(24, 16);
+            // Fireworks, not sparklers: a sparkler is one of the things to find.
+            glass.Picture(Art.Get($"{Sheet}/firework"), 22).At(-22, 10);
+            glass.Picture(Art.Get($"{Sheet}/firework"), 16).At(24, 16);
         }
         else
         {

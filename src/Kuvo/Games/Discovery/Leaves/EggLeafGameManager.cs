@@ -227,11 +227,6 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
         if (sessionCounter == SESSION_COUNT / 2)
             DoEventWithDelay(Cheer, 1);
         draggableAreaBorders.Enabled = false;
-        leaf.Node.SetParent(basketInside);
-        leaf.Node.Order = 0;
-        leaf.Node.Get<Collider>().IsTrigger = false;
-        var body = leaf.Node.Get<Body>();
-        (body.IsKinematic, body.GravityScale) = (false, FallGravity);
         OnCorrectAnswer(basket);
         foreach (var current in currentLeaves)
         {
@@ -239,6 +234,14 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
             current.drag?.Destroy();
             current.drag = null;
         }
+
+        // Switched off with its drag above; solid again, it falls onto the basket's bottom rather than through it.
+        leaf.Node.SetParent(basketInside);
+        leaf.Node.Order = 0;
+        var solid = leaf.Node.Get<Collider>();
+        (solid.IsTrigger, solid.Enabled) = (false, true);
+        var body = leaf.Node.Get<Body>();
+        (body.IsKinematic, body.GravityScale) = (false, FallGravity);
 
         basketGlow?.Hide();
         EndSession();

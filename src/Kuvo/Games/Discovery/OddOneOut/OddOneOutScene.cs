@@ -7,12 +7,15 @@ sealed class OddOneOutScene(bool words) : GameScene<SortingManager>
 
     protected override void Build(SortingManager game)
     {
-        var backdrop = Backdrop("sorting-shelf");
-        (game.isTextFirst, game.SESSION_COUNT, game.backGroundToHideInTheEnd) = (words, 6, backdrop);
+        Backdrop("sorting-shelf");
+        (game.isTextFirst, game.SESSION_COUNT) = (words, 6);
         game.movingSound = Sounds.Get("sorting/slide");
         game.roundContainer = Container.Row(spacing: Spacing).At(BesideKuvo - 4, 4)
             .Animated(SortingRoundManager.Appear, Motions.Arrive())
             .Animated(SortingRoundManager.AppearTextFirst, new Motion().X((0, 340), (0.6f, 0, Ease.OutBack)).Alpha((0.2f, 1)));
+
+        // The row goes after the last round; the shelf stays behind the celebration.
+        game.backGroundToHideInTheEnd = game.roundContainer;
         var row = game.roundContainer.Add<SortingRoundManager>();
         row.tiles = game.roundContainer.Fill(4, (parent, _) => Tile(parent));
         game.groups = SortingThings.OddOneOutGroups(ThingSize, WordSize);

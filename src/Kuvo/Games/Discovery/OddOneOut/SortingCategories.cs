@@ -20,7 +20,8 @@ public static class SortingCategories
             ["red-apple", "carrot", "dress", "gloves", "cat", "cow", "house", "chair"]),
         (Clothes, ["dress", "t-shirt", "socks", "scarf", "gloves"],
             ["banana", "cucumber", "bus", "tractor", "dog", "pig", "birthday-cake", "closed-book"]),
-        (Birds, ["owl", "eagle", "parrot", "peacock", "chicken", "rooster"],
+        // One farm bird at most: a hen and a rooster beside a pig would make the owl the odd one out just as well.
+        (Birds, ["owl", "eagle", "parrot", "peacock", "chicken"],
             ["cat", "dog", "cow", "horse", "pig", "fish", "rabbit", "elephant"]),
         (WaterAnimals, ["fish", "dolphin", "octopus", "shark", "spouting-whale"],
             ["cat", "dog", "cow", "horse", "elephant", "lion", "rabbit", "giraffe"]),

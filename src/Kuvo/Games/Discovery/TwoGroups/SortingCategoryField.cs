@@ -41,7 +41,8 @@ public sealed class SortingCategoryField : Component
 
     public void ObjectDrop(Node thing)
     {
-        if (game is not { } manager || JudgeOf(thing, [this, anotherCategoryField]) != this || objects.Contains(thing))
+        // One let go while it glides, home from the edge or still flying in, was not dropped here, whatever it crosses.
+        if (game is not { } manager || manager.IsMoving(thing) || JudgeOf(thing, [this, anotherCategoryField]) != this || objects.Contains(thing))
             return;
         if (thing.Tag == anotherCategoryField.Node.Tag)
         {

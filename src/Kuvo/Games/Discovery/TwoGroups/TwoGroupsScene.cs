@@ -8,15 +8,18 @@ sealed class TwoGroupsScene : GameScene<SortingManagerKana>
 
     protected override void Build(SortingManagerKana game)
     {
-        var backdrop = Backdrop("sorting-garden");
-        (game.SESSION_COUNT, game.backGroundToHideInTheEnd) = (5, backdrop);
+        Backdrop("sorting-garden");
+
+        // The board goes once the last one is sorted; the garden stays behind the celebration.
+        var board = Container.Child("Board");
+        (game.SESSION_COUNT, game.backGroundToHideInTheEnd) = (5, board);
         (game.roundAppear, game.bubblePop, game.incorrectSound) = (Sounds.Get("sorting/appear"), Sounds.Pop, Sounds.Wrong);
 
-        SortingCategoryField[] fields = [Field(Container, -78, Palette.Blue), Field(Container, 82, Palette.Orange)];
+        SortingCategoryField[] fields = [Field(board, -78, Palette.Blue), Field(board, 82, Palette.Orange)];
         (fields[0].anotherCategoryField, fields[1].anotherCategoryField) = (fields[1], fields[0]);
         game.categoryFields = [.. fields];
 
-        game.roundContainer = Container.Row(spacing: TileGap).At(Board.X, -62);
+        game.roundContainer = board.Row(spacing: TileGap).At(Board.X, -62);
         var tiles = game.roundContainer.Add<SortingRoundManagerKana>();
         tiles.tiles = game.roundContainer.Fill(6, (row, _) => row.Child("Tile").Sized(TileSize)
             .With(tile => tile.Plate(TileSize, TileSize, Palette.White.Faded(0.6f), TileSize / 4))
