@@ -114,7 +114,7 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
 
     void CheckText(ScriptFile file, ScriptLine line)
     {
-        if (line.Spoken is { } spoken && UnclosedPhonemes(spoken) is { } problem)
+        if (line.Spoken is { } spoken && (UnclosedPhonemes(spoken) ?? PhonemesNotTaken(languages.Setting(file.Language, "voice"), spoken)) is { } problem)
             problems.Add(file.File, line.Number, problem);
         foreach (var rune in line.Text.EnumerateRunes())
         {
@@ -122,6 +122,12 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
                 problems.Add(file.File, line.Number, $"no font has the character '{rune}' (U+{rune.Value:X4})");
         }
     }
+
+    /// <summary>Phonemes that the language's voice would read out as letters.</summary>
+    static string? PhonemesNotTaken(string voice, string spoken) =>
+        !spoken.Contains("[[") || Synthesiser.TakesPhonemes(voice, spoken) ? null
+        : Synthesiser.TakesStressMarks(voice) ? $"this language's voice takes no [[phonemes]]: mark the stressed vowel with an acute accent (U+0301) after it, as in 'покажи{Synthesiser.StressMark}'"
+        : "this language's voice takes [[phonemes]] only for a whole line";
 
     /// <summary>What is wrong with the "[[phonemes]]" of a spoken form, which the voice would otherwise spell out letter by letter.</summary>
     static string? UnclosedPhonemes(string spoken)
