@@ -27,6 +27,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("languages/et/letters.txt", "# Words\npictures: owl owll", ":2: unknown picture 'owll': the list 'words' of et/vocabulary.txt has no word for it")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere | Tere [[te:re\n[words]\nowl = öökull", ":2: '[[' opens phonemes that no ']]' closes")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öö]]kull", ":4: ']]' closes phonemes that no '[[' opened")]
+    [InlineData("languages/et/language.txt", "suffix: est\nvoice: espek et+f5", ":2: unknown voice 'espek et+f5'")]
     [InlineData("languages/en/game.txt", "title: Owls\nintro = Hello | [[h@'l@U]] there\n[words] pictures, at least 1\nowl = owl", ":2: this language's voice takes no [[phonemes]]")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nbye = Head aega\n[words]\nowl = öökull", ":3: unused key 'bye'")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowll = öökull", ":4: unknown picture 'owll'")]

@@ -16,6 +16,16 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
         CheckSet(languages.Scripts);
         CheckSet(languages.Menus);
         CheckRecordings();
+        CheckVoices();
+    }
+
+    void CheckVoices()
+    {
+        foreach (var file in languages.Scripts.Where(file => file.Name == "language"))
+        {
+            if (file.Script.Find("voice") is { } voice && !Synthesiser.IsVoice(voice.Text))
+                problems.Add(file.File, voice.Number, $"unknown voice '{voice.Text}': a voice is 'rhvoice NAME', 'espeak NAME', 'flite NAME' or 'festival NAME'");
+        }
     }
 
     /// <summary>A recording that no spoken line would take is a slip in its name, and the voice would speak the line instead.</summary>

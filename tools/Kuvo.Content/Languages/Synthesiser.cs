@@ -35,9 +35,17 @@ public sealed class Synthesiser(Folders folders)
         _ => Kind.Telling,
     };
 
-    /// <summary>How the voice says a kind of line, as it goes into the line's recipe; only espeak is told.</summary>
-    public static string Manner(string voice, Kind kind) =>
-        voice.StartsWith("espeak ", StringComparison.Ordinal) && EspeakManner[kind] is var (pitch, range, rate) ? $"{pitch} {range} {rate}" : "";
+    /// <summary>How the voice is set to say a kind of line. It goes into the line's recipe, so that a change speaks the line again.</summary>
+    public static string Manner(string voice, Kind kind) => voice.Split(' ')[0] switch
+    {
+        "espeak" when EspeakManner[kind] is var (pitch, range, rate) => $"{pitch} {range} {rate}",
+        "flite" => FliteStretch,
+        "festival" => FestivalSpeed,
+        "rhvoice" => RhVoiceRate,
+        _ => "",
+    };
+
+    public static bool IsVoice(string voice) => voice.Split(' ') is ["flite" or "festival" or "rhvoice" or "espeak", { Length: > 0 }];
 
     /// <summary>Notes a line as wanted. The function speaks it, and may be called from any thread once all lines are ordered.</summary>
     public Func<(float[] Samples, string Phonemes)> Order(string voice, string text, Kind kind = Kind.Telling) => voice.Split(' ') switch
@@ -46,7 +54,7 @@ public sealed class Synthesiser(Folders folders)
         ["rhvoice", var name] => () => RhVoice(name, text),
         ["festival", var name] => Batched(voice, text, texts => Festival(name, texts)),
         ["espeak", var name] => Batched($"{voice} {Manner(voice, kind)}", text, texts => Espeak([name, .. Manner(voice, kind).Split(' ')], texts)),
-        _ => throw new InvalidDataException($"there is no voice '{voice}'"),
+        _ => () => throw new InvalidDataException($"there is no voice '{voice}'"),
     };
 
     Func<(float[], string)> Batched(string voice, string text, Func<List<string>, List<(float[], string)>> speak)

@@ -16,6 +16,9 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
     const float Silence = 0.01f, FullScale = 0.999f;
     const double Frame = 0.01;
 
+    /// <summary>The recogniser hears each line with this much silence around it, as it would hear a line in the room.</summary>
+    const int Lead = RecogniserRate * 3 / 10;
+
     static readonly string[] Candidates = ["flite slt", "festival cmu_us_slt_arctic_hts", "rhvoice slt", "rhvoice clb", "espeak en+f5"];
 
     public record Measure(string Voice, int Words, int Wrong, int ClippedLines, double LongestPause, double WordsPerMinute)
@@ -58,7 +61,10 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
             {
                 float[] samples = ordered[i]().Samples;
                 float[] heard = Wave.Resample(Array.ConvertAll(SpeechSources.Levelled(samples), s => s / 32768f), AudioClip.SampleRate, RecogniserRate);
-                File.WriteAllBytes(Path.Combine(waves, $"{i}.wav"), Wave.Write(Array.ConvertAll(heard, s => (short)Math.Clamp(s * 32768f, short.MinValue, short.MaxValue)), RecogniserRate));
+                short[] padded = new short[heard.Length + (2 * Lead)];
+                for (int at = 0; at < heard.Length; at++)
+                    padded[Lead + at] = (short)Math.Clamp(heard[at] * 32768f, short.MinValue, short.MaxValue);
+                File.WriteAllBytes(Path.Combine(waves, $"{i}.wav"), Wave.Write(padded, RecogniserRate));
                 spoken[i] = (samples.Count(s => Math.Abs(s) >= FullScale) > 2, LongestPause(heard, RecogniserRate), (double)heard.Length / RecogniserRate);
             });
             string[] heardWords = Recognise(waves, lines.Count);
