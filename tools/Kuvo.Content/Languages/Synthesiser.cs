@@ -12,17 +12,23 @@ public sealed class Synthesiser(Folders folders)
 {
     const int BatchSize = 80;
 
-    /// <summary>How much each voice is slowed for young listeners: flite's stretch, festival's speed, RHVoice's rate in percent.</summary>
+    /// <summary>
+    /// How fast each voice speaks: flite's stretch and festival's speed slow them for young listeners; RHVoice keeps its own rate
+    /// (in percent), at which a speech recogniser understood it better than when slowed.
+    /// </summary>
     const string FliteStretch = "1.12", FestivalSpeed = "0.89", RhVoiceRate = "100";
 
     public enum Kind { Telling, Asking, Cheering }
 
-    /// <summary>espeak's pitch (0 to 100), pitch range (0 to 100) and words a minute for each kind of line.</summary>
-    static readonly Dictionary<Kind, (int Pitch, int Range, int Rate)> EspeakManner = new()
+    /// <summary>
+    /// espeak's pitch (0 to 100), pitch range (0 to 100) and words a minute for each kind of line; a question lifts its last word
+    /// to a higher pitch, since espeak's own questions end flat in most of its languages.
+    /// </summary>
+    static readonly Dictionary<Kind, string> EspeakManner = new()
     {
-        [Kind.Telling] = (52, 85, 140),
-        [Kind.Asking] = (55, 100, 140),
-        [Kind.Cheering] = (62, 95, 150),
+        [Kind.Telling] = "52 85 140",
+        [Kind.Asking] = "55 100 140 80",
+        [Kind.Cheering] = "62 95 150",
     };
 
     readonly Dictionary<string, (List<string> Texts, Lazy<List<(float[], string)>> Results)> open = [];
@@ -38,7 +44,7 @@ public sealed class Synthesiser(Folders folders)
     /// <summary>How the voice is set to say a kind of line. It goes into the line's recipe, so that a change speaks the line again.</summary>
     public static string Manner(string voice, Kind kind) => voice.Split(' ')[0] switch
     {
-        "espeak" when EspeakManner[kind] is var (pitch, range, rate) => $"{pitch} {range} {rate}",
+        "espeak" => EspeakManner[kind],
         "flite" => FliteStretch,
         "festival" => FestivalSpeed,
         "rhvoice" => RhVoiceRate,
