@@ -19,7 +19,7 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
     /// <summary>The recogniser hears each line with this much silence around it, as it would hear a line in the room.</summary>
     const int Lead = RecogniserRate * 3 / 10;
 
-    static readonly string[] Candidates = ["flite slt", "festival cmu_us_slt_arctic_hts", "rhvoice slt", "rhvoice clb", "espeak en+f5"];
+    static readonly string[] Candidates = ["flite slt", "festival cmu_us_slt_arctic_hts", "rhvoice slt", "rhvoice clb", "rhvoice bdl", "rhvoice alan", "espeak en+f5"];
 
     public record Measure(string Voice, int Words, int Wrong, int ClippedLines, double LongestPause, double WordsPerMinute)
     {
