@@ -8,12 +8,12 @@ public sealed class ContentBuildTests : IDisposable
 
     public ContentBuildTests()
     {
-        Write("languages/en/language.txt", "suffix: eng\nvoice: flite slt");
+        Write("languages/en/language.txt", "suffix: eng\nvoice: rhvoice clb");
         Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5");
         Write("languages/en/game.txt", "title: Owls\nintro = Hello\n@group fox\nfox = A fox!\nfox.name: fox\n@group\n[words] pictures, at least 1\nowl = owl");
         Write("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öökull");
         Write("art/leaves.svg", """<svg viewBox="0 0 40 10"><g id="owl-green" data-box="0 0 10 10"/><g id="owl-print" data-box="10 0 10 10"/><g id="fir-green" data-box="20 0 10 10"/><g id="fir-print" data-box="30 0 10 10"/></svg>""");
-        Write("languages/en/vocabulary.txt", "[words] pictures, at least 1\nowl = owl");
+        Write("languages/en/vocabulary.txt", "[words] pictures, at least 1\nowl = owl | o\u0301wl");
         Write("languages/et/vocabulary.txt", "[words]\nowl = öökull");
         Write("languages/en/letters.txt", "pictures: owl");
         Write("languages/et/letters.txt", "pictures: owl");
@@ -27,6 +27,8 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("languages/et/letters.txt", "# Words\npictures: owl owll", ":2: unknown picture 'owll': the list 'words' of et/vocabulary.txt has no word for it")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere | Tere [[te:re\n[words]\nowl = öökull", ":2: '[[' opens phonemes that no ']]' closes")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öö]]kull", ":4: ']]' closes phonemes that no '[[' opened")]
+    [InlineData("languages/et/language.txt", "suffix: est\nvoice: espek et+f5", ":2: unknown voice 'espek et+f5'")]
+    [InlineData("languages/en/game.txt", "title: Owls\nintro = Hello | [[h@'l@U]] there\n[words] pictures, at least 1\nowl = owl", ":2: this language's voice takes no [[phonemes]]")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nbye = Head aega\n[words]\nowl = öökull", ":3: unused key 'bye'")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nfox = Rebane!\n[words]\nowl = öökull", ":3: missing key 'fox.name', which stands at line 5 of en/game.txt")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowll = öökull", ":4: unknown picture 'owll'")]
@@ -88,6 +90,23 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void AStressMarkInTheVocabularyReachesEveryLineThatSaysTheWord()
+    {
+        Assert.Empty(Build());
+        Assert.Contains("game/owl\to\u0301wl\t", File.ReadAllText(temp["phonemes/en.txt"]));
+    }
+
+    [Theory]
+    [InlineData("Tap the red circle.", "tap the bed circle", 1)]
+    [InlineData("It's a grey colour!", "its a gray color", 0)]
+    [InlineData("Where is the owl?", "where the owl is", 2)]
+    [InlineData("one two three", "", 3)]
+    public void TheWordsARecogniserGotWrongAreCountedAsTheySound(string meant, string heard, int wrong)
+    {
+        Assert.Equal(wrong, VoiceReport.Distance(VoiceReport.Words(meant), VoiceReport.Words(heard)));
+    }
+
+    [Fact]
     public void ACallIsDecodedFromItsPackageLevelledBelowSpeechAndMadeAgainOnlyWhenItsFileChanges()
     {
         Directory.CreateDirectory(temp["stamps/farm"]);
@@ -120,7 +139,7 @@ public sealed class ContentBuildTests : IDisposable
     [Fact]
     public void AnEditionCarriesOnlyTheFontsOfItsLanguages()
     {
-        Write("languages/en/language.txt", "suffix: eng\nvoice: flite slt\nfont: Andika");
+        Write("languages/en/language.txt", "suffix: eng\nvoice: rhvoice clb\nfont: Andika");
         Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5\nfont: Andika");
         Write("languages/hi/language.txt", "suffix: hin\nvoice: espeak hi+f5\nfont: NotoSansDevanagari");
         foreach (string script in (string[])["game", "vocabulary", "letters"])

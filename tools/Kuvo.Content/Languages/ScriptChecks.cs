@@ -16,6 +16,16 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
         CheckSet(languages.Scripts);
         CheckSet(languages.Menus);
         CheckRecordings();
+        CheckVoices();
+    }
+
+    void CheckVoices()
+    {
+        foreach (var file in languages.Scripts.Where(file => file.Name == "language"))
+        {
+            if (file.Script.Find("voice") is { } voice && !Synthesiser.IsVoice(voice.Text))
+                problems.Add(file.File, voice.Number, $"unknown voice '{voice.Text}': a voice is 'rhvoice NAME', 'espeak NAME', 'flite NAME' or 'festival NAME'");
+        }
     }
 
     /// <summary>A recording that no spoken line would take is a slip in its name, and the voice would speak the line instead.</summary>
@@ -117,7 +127,7 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
 
     void CheckText(ScriptFile file, ScriptLine line)
     {
-        if (line.Spoken is { } spoken && UnclosedPhonemes(spoken) is { } problem)
+        if (line.Spoken is { } spoken && (UnclosedPhonemes(spoken) ?? PhonemesNotTaken(languages.Setting(file.Language, "voice"), spoken)) is { } problem)
             problems.Add(file.File, line.Number, problem);
         foreach (var rune in line.Text.EnumerateRunes())
         {
@@ -125,6 +135,12 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
                 problems.Add(file.File, line.Number, $"no font has the character '{rune}' (U+{rune.Value:X4})");
         }
     }
+
+    /// <summary>Phonemes that the language's voice would read out as letters.</summary>
+    static string? PhonemesNotTaken(string voice, string spoken) =>
+        !spoken.Contains("[[") || Synthesiser.TakesPhonemes(voice, spoken) ? null
+        : Synthesiser.TakesStressMarks(voice) ? $"this language's voice takes no [[phonemes]]: mark the stressed vowel with an acute accent (U+0301) after it, as in 'покажи{Synthesiser.StressMark}'"
+        : "this language's voice takes [[phonemes]] only for a whole line";
 
     /// <summary>What is wrong with the "[[phonemes]]" of a spoken form, which the voice would otherwise spell out letter by letter.</summary>
     static string? UnclosedPhonemes(string spoken)

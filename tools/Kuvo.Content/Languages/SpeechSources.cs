@@ -31,7 +31,10 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
     public static string RecordingOf(ScriptFile file, ScriptLine line) =>
         Path.GetFullPath(Path.Combine(Path.ChangeExtension(file.File, null), line.List ?? "", line.Key + RecordingExtension));
 
-    static byte[] Finish(float[] samples) => OpusCodec.Encode(Wave.Level(Wave.Trim(samples), Loudness, Peak), BitsPerSecond);
+    static byte[] Finish(float[] samples) => OpusCodec.Encode(Levelled(samples), BitsPerSecond);
+
+    /// <summary>A line as the app plays it, before it is compressed: without silence at its ends, at the level of every other line.</summary>
+    public static short[] Levelled(float[] samples) => Wave.Level(Wave.Trim(samples), Loudness, Peak);
 
     Product ProductOf(ScriptFile file, ScriptLine line)
     {
@@ -42,11 +45,12 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
             return new Product(pack, entry, recording, $"recording 2 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Recorded(Wave.Read(File.ReadAllBytes(recording)))));
 
         string voice = languages.Setting(file.Language, "voice");
+        var kind = Synthesiser.KindOf(line.Spoken!);
         line = line with { Spoken = PauseInPhonemes(lexicon.Apply(file.Language, line.Spoken!)) };
-        string recipe = $"speech 1 {voice} {line.Spoken}";
+        string recipe = $"speech 1 {voice} {Synthesiser.Manner(voice, kind)} {line.Spoken}";
         string key = Product.Hash(Encoding.UTF8.GetBytes(recipe)), phonemeKey = key + ".phonemes";
         synthesised.Add((file, line, phonemeKey));
-        var ordered = cache.Has(key) ? null : synthesiser.Order(voice, line.Spoken!);
+        var ordered = cache.Has(key) ? null : synthesiser.Order(voice, line.Spoken!, kind);
         return new Product(pack, entry, file.File, recipe, () =>
         {
             var (samples, phonemes) = ordered!();

@@ -1,51 +1,149 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 
 namespace Kuvo.Content;
 
-/// <summary>Runs the voices: "flite NAME" for English, "espeak NAME" for the rest, the latter in batches of one Node process each.</summary>
+/// <summary>
+/// Runs the voices, each named "ENGINE NAME": "festival VOICE" and "espeak NAME" speak their lines in batches of one process each,
+/// "flite NAME" and "rhvoice NAME" one line at a time.
+/// </summary>
 public sealed class Synthesiser(Folders folders)
 {
     const int BatchSize = 80;
-    const string FliteStretch = "1.12";
 
-    readonly Dictionary<string, (List<string> Texts, Lazy<JsonElement> Results)> open = [];
+    /// <summary>
+    /// How fast each voice speaks: flite's stretch and festival's speed slow them for young listeners; RHVoice keeps its own rate
+    /// (in percent), at which a speech recogniser understood it better than when slowed.
+    /// </summary>
+    const string FliteStretch = "1.12", FestivalSpeed = "0.89", RhVoiceRate = "100";
+
+    public enum Kind { Telling, Asking, Cheering }
+
+    /// <summary>
+    /// espeak's pitch (0 to 100), pitch range (0 to 100) and words a minute for each kind of line; a question lifts its last word
+    /// to a higher pitch, since espeak's own questions end flat in most of its languages.
+    /// </summary>
+    static readonly Dictionary<Kind, string> EspeakManner = new()
+    {
+        [Kind.Telling] = "52 85 140",
+        [Kind.Asking] = "55 100 140 80",
+        [Kind.Cheering] = "62 95 150",
+    };
+
+    readonly Dictionary<string, (List<string> Texts, Lazy<List<(float[], string)>> Results)> open = [];
+
+    /// <summary>A line asks when it ends in a question mark, and cheers when it ends in an exclamation mark.</summary>
+    public static Kind KindOf(string spoken) => spoken.TrimEnd() switch
+    {
+        [.., '?'] => Kind.Asking,
+        [.., '!'] => Kind.Cheering,
+        _ => Kind.Telling,
+    };
+
+    /// <summary>How the voice is set to say a kind of line. It goes into the line's recipe, so that a change speaks the line again.</summary>
+    public static string Manner(string voice, Kind kind) => voice.Split(' ')[0] switch
+    {
+        "espeak" => EspeakManner[kind],
+        "flite" => FliteStretch,
+        "festival" => FestivalSpeed,
+        "rhvoice" => RhVoiceRate,
+        _ => "",
+    };
+
+    public static bool IsVoice(string voice) => voice.Split(' ') is ["flite" or "festival" or "rhvoice" or "espeak", { Length: > 0 }];
 
     /// <summary>Notes a line as wanted. The function speaks it, and may be called from any thread once all lines are ordered.</summary>
-    public Func<(float[] Samples, string Phonemes)> Order(string voice, string text)
+    public Func<(float[] Samples, string Phonemes)> Order(string voice, string text, Kind kind = Kind.Telling) => voice.Split(' ') switch
     {
-        if (voice.Split(' ') is ["flite", var name])
-            return () => Flite(name, text);
+        ["flite", var name] => () => Flite(name, text),
+        ["rhvoice", var name] => () => RhVoice(name, text),
+        ["festival", var name] => Batched(voice, text, texts => Festival(name, texts)),
+        ["espeak", var name] => Batched($"{voice} {Manner(voice, kind)}", text, texts => Espeak([name, .. Manner(voice, kind).Split(' ')], texts)),
+        _ => () => throw new InvalidDataException($"there is no voice '{voice}'"),
+    };
+
+    Func<(float[], string)> Batched(string voice, string text, Func<List<string>, List<(float[], string)>> speak)
+    {
         if (!open.TryGetValue(voice, out var batch) || batch.Texts.Count == BatchSize)
         {
             List<string> texts = [];
-            open[voice] = batch = (texts, new Lazy<JsonElement>(() => Espeak(voice.Split(' ')[^1], texts)));
+            open[voice] = batch = (texts, new Lazy<List<(float[], string)>>(() => speak(texts)));
         }
 
         int index = batch.Texts.Count;
         batch.Texts.Add(text);
-        return () =>
-        {
-            var result = batch.Results.Value[index];
-            return (Wave.FromPcm(result.GetProperty("pcm").GetBytesFromBase64(), result.GetProperty("rate").GetInt32()), result.GetProperty("phonemes").GetString()!);
-        };
+        return () => batch.Results.Value[index];
     }
 
-    static (float[], string) Flite(string voice, string text)
+    /// <summary>espeak takes "[[phonemes]]" within a line, flite and festival only for a whole line, RHVoice not at all.</summary>
+    public static bool TakesInlinePhonemes(string voice) => voice.StartsWith("espeak ", StringComparison.Ordinal);
+
+    public static bool TakesPhonemes(string voice, string spoken) =>
+        TakesInlinePhonemes(voice) || (voice.Split(' ')[0] is "flite" or "festival" && PhonesOnly(spoken) is { } phones && !phones.Contains("[["));
+
+    /// <summary>RHVoice takes a stressed vowel marked with an acute accent after it, as in "покажи́".</summary>
+    public static bool TakesStressMarks(string voice) => voice.StartsWith("rhvoice ", StringComparison.Ordinal);
+
+    public const char StressMark = '\u0301';
+
+    /// <summary>A spoken form that is all "[[phones]]" goes to the voice as it stands.</summary>
+    static string? PhonesOnly(string text) => text is ['[', '[', .. var phones, ']', ']'] ? phones : null;
+
+    static (float[], string) Flite(string voice, string text) => InTemporaryFolder(folder =>
     {
-        string file = Path.GetTempFileName();
+        string file = Path.Combine(folder, "line.wav");
+        string[] input = PhonesOnly(text) is { } phones ? ["-p", $"pau {phones} pau"] : ["-t", text];
+        string phonemes = Run("flite", ["-voice", voice, "--setf", $"duration_stretch={FliteStretch}", "-ps", .. input, "-o", file], "");
+        return (Wave.Read(File.ReadAllBytes(file)), phonemes.Trim());
+    });
+
+    /// <summary>This voice tells nothing of the phonemes it spoke.</summary>
+    static (float[], string) RhVoice(string voice, string text) => InTemporaryFolder(folder =>
+    {
+        string file = Path.Combine(folder, "line.wav");
+        Run("RHVoice-test", ["-p", voice, "-r", RhVoiceRate, "-o", file], text);
+        return (Wave.Read(File.ReadAllBytes(file)), "");
+    });
+
+    /// <summary>One festival process speaks the whole batch, each line to its own file, and prints the phones of each.</summary>
+    static List<(float[], string)> Festival(string voice, List<string> texts) => InTemporaryFolder(folder =>
+    {
+        var script = new StringBuilder($"(voice_{voice})\n(set! hts_engine_params (append hts_engine_params '((\"-r\" {FestivalSpeed}))))\n");
+        for (int i = 0; i < texts.Count; i++)
+        {
+            // Phones are said through a word of their own, which festival syllabifies by their stress marks.
+            string utterance = PhonesOnly(texts[i]) is { } phones
+                ? !phones.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == ' ')
+                    ? throw new InvalidDataException($"festival's phones are lower-case letters with a stress digit, not '{phones}'")
+                    : $"(lex.add.entry (list \"kuvophones\" nil (lex.syllabify.phstress '({phones}))))\n(set! u (SynthText \"kuvophones\"))"
+                : $"(set! u (SynthText {SchemeString(texts[i])}))";
+            script.Append($"{utterance}\n(utt.save.wave u {SchemeString(Path.Combine(folder, $"{i}.wav"))} 'riff)\n")
+                .Append("(format t \"%l\\n\" (mapcar item.name (utt.relation.items u 'Segment)))\n");
+        }
+
+        string scheme = Path.Combine(folder, "lines.scm");
+        File.WriteAllText(scheme, script.ToString());
+        string[] phonemes = Run("festival", ["-b", scheme], "").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (phonemes.Length != texts.Count)
+            throw new InvalidOperationException("festival could not speak every line of this batch");
+        return texts.Select((_, i) => (Wave.Read(File.ReadAllBytes(Path.Combine(folder, $"{i}.wav"))), phonemes[i].Trim('(', ')').Replace("\"", ""))).ToList();
+    });
+
+    static T InTemporaryFolder<T>(Func<string, T> use)
+    {
+        string folder = Directory.CreateTempSubdirectory("kuvo-voice-").FullName;
         try
         {
-            // A spoken form that is all "[[phones]]" goes to the voice as it stands.
-            string[] input = text is ['[', '[', .. var phones, ']', ']'] ? ["-p", $"pau {phones} pau"] : ["-t", text];
-            string phonemes = Run("flite", ["-voice", voice, "--setf", $"duration_stretch={FliteStretch}", "-ps", .. input, "-o", file], "");
-            return (Wave.Read(File.ReadAllBytes(file)), phonemes.Trim());
+            return use(folder);
         }
         finally
         {
-            File.Delete(file);
+            Directory.Delete(folder, true);
         }
     }
+
+    static string SchemeString(string text) => "\"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
 
     static string Run(string program, string[] arguments, string input)
     {
@@ -57,6 +155,8 @@ public sealed class Synthesiser(Folders folders)
         return process.ExitCode == 0 ? output : throw new InvalidOperationException($"{program} could not speak this line");
     }
 
-    JsonElement Espeak(string voice, List<string> texts) =>
-        JsonDocument.Parse(Run("node", [Path.Combine(folders.Tool, "speak.mjs"), voice], JsonSerializer.Serialize(texts))).RootElement;
+    /// <summary>Speaks with the named voice and its pitch, pitch range and words a minute.</summary>
+    List<(float[], string)> Espeak(string[] voice, List<string> texts) =>
+        [.. JsonDocument.Parse(Run("node", [Path.Combine(folders.Tool, "speak.mjs"), .. voice], JsonSerializer.Serialize(texts))).RootElement.EnumerateArray()
+            .Select(result => (Wave.FromPcm(result.GetProperty("pcm").GetBytesFromBase64(), result.GetProperty("rate").GetInt32()), result.GetProperty("phonemes").GetString()!))];
 }

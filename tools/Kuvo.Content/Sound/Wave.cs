@@ -73,9 +73,32 @@ public static class Wave
 
     static float Peak(float[] samples) => samples.Length == 0 ? 0 : samples.Max(Math.Abs);
 
-    static float[] Resample(float[] input, int rate)
+    /// <summary>A 16-bit mono PCM WAV file.</summary>
+    public static byte[] Write(short[] samples, int rate)
     {
-        double step = (double)rate / Rate;
+        using var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + (samples.Length * 2));
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(rate);
+        writer.Write(rate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples.Length * 2);
+        foreach (short sample in samples)
+            writer.Write(sample);
+        writer.Flush();
+        return file.ToArray();
+    }
+
+    public static float[] Resample(float[] input, int rate, int to = Rate)
+    {
+        double step = (double)rate / to;
         float cutoff = (float)Math.Min(1, 1 / step);
         float[] output = new float[(int)(input.Length / step)];
         for (int i = 0; i < output.Length; i++)
