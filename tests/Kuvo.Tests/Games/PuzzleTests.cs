@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kuvo.Tests;
 
 public sealed class PuzzleTests
@@ -105,4 +107,41 @@ public sealed class PuzzleTests
     [InlineData(100, 40, 90, 60, 0.5f)]
     public void ANameImageKeepsItsSizeWhileTheWidthAllowsElseShrinksEvenlyToFit(float canvasWidth, float canvasHeight, float width, float height, float scale) =>
         Assert.Equal(new Vector2(scale, scale), PuzzleManager.GetScaleOfImageAndCanvas(new(canvasWidth, canvasHeight), new(width, height), 0.75f));
+
+    [Fact]
+    public void EveryTileOfEveryPictureLooksClearlyOtherwiseWhenTurned()
+    {
+        // A tile that looks the same turned, such as one of stars in a night sky, could never be told upright.
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<PuzzleManager>("puzzle-four", level: 0);
+        const int Side = 360;
+        foreach (var set in game.puzzleSets)
+        {
+            using var bitmap = SKBitmap.FromImage(((VectorSprite)set.puzzleSprites[0].sprite!).Rasterise(Side));
+            foreach (int cut in new[] { 2, 3 })
+            {
+                int size = Side / cut;
+                for (int tile = 0; tile < cut * cut; tile++)
+                {
+                    var (left, top) = (tile % cut * size, tile / cut * size);
+                    SKColor At(int x, int y) => bitmap.GetPixel(left + x, top + y);
+                    for (int quarters = 1; quarters < 4; quarters++)
+                    {
+                        int differing = 0;
+                        for (int y = 0; y < size; y++)
+                        {
+                            for (int x = 0; x < size; x++)
+                            {
+                                var (a, b) = (At(x, y), quarters switch { 1 => At(size - 1 - y, x), 2 => At(size - 1 - x, size - 1 - y), _ => At(y, size - 1 - x) });
+                                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 60)
+                                    differing++;
+                            }
+                        }
+
+                        Assert.True(differing > size * size / 8, $"{set.puzzleNameString}, {cut} x {cut}, tile {tile}: only {differing} of {size * size} pixels change in {quarters} quarter turns.");
+                    }
+                }
+            }
+        }
+    }
 }
