@@ -198,4 +198,17 @@ public sealed class TwoGroupsTests
     }
 
     static List<Node> Loose(SortingManagerKana game, string tag) => [.. game.roundManager.currentTiles.Where(thing => thing.Tag == tag)];
+
+    [Fact]
+    public void TwoAppsSideBySideEachSortIntoTheirOwnGame()
+    {
+        using var first = new HeadlessApp();
+        using var second = new HeadlessApp("estonian");
+        var games = new[] { first, second }.Select(app => app.OpenGame<SortingManagerKana>("two-groups")).ToList();
+        SortingManagerKana? seen = null;
+        first.Do(() => seen = SortingManagerKana.gameManager);
+        Assert.Same(games[0], seen);
+        second.Do(() => seen = SortingManagerKana.gameManager);
+        Assert.Same(games[1], seen);
+    }
 }

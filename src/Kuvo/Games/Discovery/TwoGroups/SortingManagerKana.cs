@@ -22,8 +22,12 @@ public sealed class SortingManagerKana : BaseSessionedGameManager
 
     readonly Dictionary<Node, Job> ranRoutines = [];
 
-    /// <summary>The game being played, which its fields, borders and tiles report to.</summary>
-    public static SortingManagerKana? gameManager { get; private set; }
+    /// <summary>The game being played, which its fields, borders and tiles report to; each app has its own.</summary>
+    public static SortingManagerKana? gameManager
+    {
+        get => AppScope.Shared<Events>().Game;
+        private set => AppScope.Shared<Events>().Game = value;
+    }
 
     /// <summary>Raised before every board after the first: the fields empty themselves.</summary>
     public static Signal ResetCategoryFields => AppScope.Shared<Events>().Reset;
@@ -225,5 +229,7 @@ public sealed class SortingManagerKana : BaseSessionedGameManager
     sealed class Events
     {
         public Signal Reset { get; } = new();
+
+        public SortingManagerKana? Game { get; set; }
     }
 }
