@@ -4,12 +4,12 @@ namespace Kuvo.Desktop;
 /// Puts frames into the window: through GL where there is one, else as pixels drawn by the processor. The last frame is kept,
 /// so that only what changed is drawn, and nothing at all when nothing did.
 /// </summary>
-sealed unsafe class WindowSurface(Window window, GRContext? gpu) : IDisposable
+sealed unsafe class WindowSurface(Window window, GRContext? gpu, SubBufferCopy? partly) : IDisposable
 {
     public const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
 
-    // With GL, the window's own buffers are not kept from one frame to the next, so the frame lives in a texture.
+    // A swap leaves the window's buffers undefined, so then the frame lives in a texture.
     SKSurface? surface, frame;
     SKSizeI size;
 
@@ -20,7 +20,7 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu) : IDisposable
         var gpu = window.CanUseGl ? StartGl(window) : null;
         if (gpu is null)
             Log.Warning("Kuvo: no OpenGL; drawing in software.");
-        return new WindowSurface(window, gpu);
+        return new WindowSurface(window, gpu, gpu is null ? null : SubBufferCopy.For(window));
     }
 
     public void Present(Renderer renderer)
@@ -35,7 +35,17 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu) : IDisposable
             return;
         }
 
-        surface.Canvas.DrawSurface(frame, 0, 0);
+        // A whole frame is swapped, which also lets the driver see a new size of the window.
+        bool isWhole = renderer.Changed is [var only] && only.Location == SKPointI.Empty && only.Size == size;
+        if (partly is not null && !isWhole)
+        {
+            gpu.Flush();
+            partly.Show(renderer.Changed, size.Height);
+            return;
+        }
+
+        if (frame is not null)
+            surface.Canvas.DrawSurface(frame, 0, 0);
         gpu.Flush();
         SDL_GL_SwapWindow(window.Handle);
     }
@@ -67,7 +77,7 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu) : IDisposable
         size = newSize;
         surface?.Dispose();
         frame?.Dispose();
-        frame = gpu is null ? null : SKSurface.Create(gpu, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
+        frame = gpu is null || partly is not null ? null : SKSurface.Create(gpu, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         surface = gpu is null
             ? SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888))
