@@ -11,7 +11,7 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
 {
     const int WarmUp = 30, Frames = 100, FewLoads = 10, ManyLoads = 100, RestWidth = 1280, RestHeight = 720;
     static readonly Launch Edition = new("estonian");
-    static readonly TimeSpan Rest = TimeSpan.FromSeconds(1.5), RestWarmUp = TimeSpan.FromSeconds(0.5);
+    static readonly TimeSpan Rest = TimeSpan.FromSeconds(1.5), RestWarmUp = TimeSpan.FromSeconds(2);
 
     readonly List<(string Screen, double Step, double Frame, long Allocated, double Resting)> screens = [];
     readonly List<(string Game, double Longest)> changes = [];
