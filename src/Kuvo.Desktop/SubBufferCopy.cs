@@ -43,8 +43,8 @@ sealed unsafe class SubBufferCopy
     /// <summary>Shows the rectangles, given from the top left, of a buffer of that height.</summary>
     public void Show(IReadOnlyList<SKRectI> areas, int height)
     {
-        foreach (var area in areas)
-            copy(display, drawable, area.Left, height - area.Bottom, area.Width, area.Height);
+        for (int i = 0; i < areas.Count; i++)
+            copy(display, drawable, areas[i].Left, height - areas[i].Bottom, areas[i].Width, areas[i].Height);
     }
 
     // A graphics card swaps its buffers in step with the screen, which a copy would not; only a rasteriser in software gains.

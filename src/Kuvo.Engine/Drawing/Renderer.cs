@@ -102,7 +102,9 @@ public sealed class Renderer : IDisposable
         bool refreeze = veil >= 0 && (whole || frozenFor.IsStandIn || frozenFor.By != visuals[veil].Component || frozenFor.As != seen[visuals[veil].Component]);
         if (veil < 0)
             Unfreeze();
-        long changedArea = areas.Sum(area => (long)area.Width * area.Height);
+        long changedArea = 0;
+        foreach (var area in areas)
+            changedArea += (long)area.Width * area.Height;
         if (whole || refreeze || changedArea > WholeShare * window.Width * window.Height)
         {
             areas.Clear();
@@ -241,7 +243,9 @@ public sealed class Renderer : IDisposable
         areas.Add(area);
         if (areas.Count > MaxAreas)
         {
-            var all = areas.Aggregate(SKRectI.Union);
+            var all = areas[0];
+            foreach (var each in areas)
+                all = SKRectI.Union(all, each);
             areas.Clear();
             areas.Add(all);
         }
