@@ -44,6 +44,13 @@ sealed unsafe class Window : IDisposable
             throw new StartException("Kuvo needs a display, and none was found.");
     }
 
+    /// <summary>Sets the size of the window's inside, and waits until the system has done it.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SyncWindow(Handle);
+    }
+
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
 
     public void ToggleFullscreen() => SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));

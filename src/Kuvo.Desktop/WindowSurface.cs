@@ -1,12 +1,16 @@
 namespace Kuvo.Desktop;
 
-/// <summary>Puts frames into the window: through GL where there is one, else as pixels drawn by the processor.</summary>
-sealed unsafe class WindowSurface(Window window, GRContext? gpu) : IDisposable
+/// <summary>
+/// Puts frames into the window: through GL where there is one, else as pixels drawn by the processor. The last frame is kept,
+/// so that only what changed is drawn, and nothing at all when nothing did.
+/// </summary>
+sealed unsafe class WindowSurface(Window window, GRContext? gpu, SubBufferCopy? partly) : IDisposable
 {
     public const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
 
-    SKSurface? surface;
+    // A swap leaves the window's buffers undefined, so then the frame lives in a texture.
+    SKSurface? surface, frame;
     SKSizeI size;
 
     public GRContext? Gpu => gpu;
@@ -16,28 +20,39 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu) : IDisposable
         var gpu = window.CanUseGl ? StartGl(window) : null;
         if (gpu is null)
             Log.Warning("Kuvo: no OpenGL; drawing in software.");
-        return new WindowSurface(window, gpu);
+        return new WindowSurface(window, gpu, gpu is null ? null : SubBufferCopy.For(window));
     }
 
     public void Present(Renderer renderer)
     {
         if (size != window.PixelSize)
             Resize(window.PixelSize);
-        if (surface is null)
+        if (surface is null || !renderer.Update(frame ?? surface))
             return;
-        renderer.Draw(surface.Canvas);
         if (gpu is null)
         {
-            CopyToWindow(surface);
+            CopyToWindow(surface, renderer.Changed);
             return;
         }
 
+        // A whole frame is swapped, which also lets the driver see a new size of the window.
+        bool isWhole = renderer.Changed is [var only] && only.Location == SKPointI.Empty && only.Size == size;
+        if (partly is not null && !isWhole)
+        {
+            gpu.Flush();
+            partly.Show(renderer.Changed, size.Height);
+            return;
+        }
+
+        if (frame is not null)
+            surface.Canvas.DrawSurface(frame, 0, 0);
         gpu.Flush();
         SDL_GL_SwapWindow(window.Handle);
     }
 
     public void Dispose()
     {
+        frame?.Dispose();
         surface?.Dispose();
         gpu?.Dispose();
     }
@@ -61,18 +76,27 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu) : IDisposable
     {
         size = newSize;
         surface?.Dispose();
+        frame?.Dispose();
+        frame = gpu is null || partly is not null ? null : SKSurface.Create(gpu, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         surface = gpu is null
             ? SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888))
             : SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    void CopyToWindow(SKSurface drawn)
+    void CopyToWindow(SKSurface drawn, IReadOnlyList<SKRectI> changed)
     {
         using var pixels = drawn.PeekPixels();
-        var frame = SDL_CreateSurfaceFrom(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
-        SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window.Handle), null);
-        SDL_DestroySurface(frame);
-        SDL_UpdateWindowSurface(window.Handle);
+        var drawnPixels = SDL_CreateSurfaceFrom(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
+        var shown = SDL_GetWindowSurface(window.Handle);
+        var rects = stackalloc SDL_Rect[changed.Count];
+        for (int i = 0; i < changed.Count; i++)
+        {
+            rects[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+            SDL_BlitSurface(drawnPixels, &rects[i], shown, &rects[i]);
+        }
+
+        SDL_DestroySurface(drawnPixels);
+        SDL_UpdateWindowSurfaceRects(window.Handle, rects, changed.Count);
     }
 }

@@ -7,7 +7,7 @@ public sealed class ContentStore : IDisposable
 {
     public const string SpritePrefix = "art/", ClipPrefix = "sound/", ResourcePrefix = "data/";
 
-    /// <summary>Pictures in this folder fill their whole rectangle, which lets them be drawn faster.</summary>
+    /// <summary>Pictures in this folder, and any other named backdrop, fill their whole rectangle, which lets them be drawn faster.</summary>
     public const string BackdropFolder = "backdrops/";
 
     readonly List<ContentPack> packs = [];
@@ -37,7 +37,7 @@ public sealed class ContentStore : IDisposable
             return sprite;
         if (PackOf(SpritePrefix + name) is not { } pack)
             return Missing<VectorSprite>("picture", name);
-        return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!) { IsOpaque = name.StartsWith(BackdropFolder, StringComparison.Ordinal) };
+        return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!) { IsOpaque = IsBackdrop(name) };
     }
 
     /// <summary>The named sound; a missing one is logged as a fault.</summary>
@@ -80,6 +80,8 @@ public sealed class ContentStore : IDisposable
         Log.Fault($"ContentStore: there is no {kind} named '{name}'.");
         return null;
     }
+
+    static bool IsBackdrop(string name) => name.StartsWith(BackdropFolder, StringComparison.Ordinal) || name.EndsWith("/backdrop", StringComparison.Ordinal);
 
     ContentPack? PackOf(string entry) => packs.Find(pack => pack.Has(entry));
 }

@@ -60,8 +60,11 @@ public sealed class Stage : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>Whether anything visible has changed since the last drawing.</summary>
+    /// <summary>Whether anything may have changed since the last drawing; the renderer finds out what, and whether it shows.</summary>
     public bool NeedsDrawing { get; internal set; } = true;
+
+    /// <summary>Whether the next drawing must be of the whole window, as after a resize.</summary>
+    internal bool NeedsWholeFrame { get; set; } = true;
 
     internal double ExactTime => time;
 
@@ -99,7 +102,11 @@ public sealed class Stage : IDisposable
 
     public IEnumerable<Node> FindAll(string tag) => Root.Descendants().Where(node => node.Tag == tag && node.IsActive);
 
-    public void Invalidate() => NeedsDrawing = true;
+    /// <summary>Asks for the whole window to be drawn anew.</summary>
+    public void Invalidate() => NeedsDrawing = NeedsWholeFrame = true;
+
+    /// <summary>Asks the renderer to look for what has changed.</summary>
+    internal void Wake() => NeedsDrawing = true;
 
     /// <summary>Quits: every component gets its quit step and is then destroyed.</summary>
     public void Dispose() => Run(() =>

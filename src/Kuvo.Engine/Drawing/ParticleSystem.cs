@@ -35,6 +35,26 @@ public sealed class ParticleSystem : Visual
 
     public override Box Bounds => Box.Around(Vector2.Zero, new Vector2(Reach));
 
+    /// <summary>The box around the particles in flight, which stay where they were thrown when the node moves.</summary>
+    internal override Box PaintedBounds
+    {
+        get
+        {
+            if (Sprite is null || particles.Count == 0 || !Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
+                return default;
+            float reach = Sprite.Size.Length() / Sprite.Size.X / 2;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var p in particles)
+            {
+                var at = Vector2.Transform(p.Position, toLocal);
+                var half = new Vector2(p.Size * reach);
+                (min, max) = (Vector2.Min(min, at - half), Vector2.Max(max, at + half));
+            }
+
+            return new Box(min, max);
+        }
+    }
+
     public void Play()
     {
         IsEmitting = true;
@@ -45,7 +65,11 @@ public sealed class ParticleSystem : Visual
     /// <summary>Stops emitting; what is in the air finishes its flight.</summary>
     public void Stop() => IsEmitting = false;
 
-    public void Clear() => particles.Clear();
+    public void Clear()
+    {
+        particles.Clear();
+        Changed();
+    }
 
     protected override void OnDisable() => Clear();
 
@@ -64,7 +88,7 @@ public sealed class ParticleSystem : Visual
                 particles.RemoveAt(i);
         }
 
-        Stage.Invalidate();
+        Changed();
     }
 
     protected internal override void Draw(Painter painter)

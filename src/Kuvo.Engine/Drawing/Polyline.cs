@@ -49,6 +49,7 @@ public sealed class Polyline : Visual
     {
         path?.Dispose();
         path = null;
-        Node?.Stage.Invalidate();
+        if (Node is not null)
+            Changed();
     }
 }

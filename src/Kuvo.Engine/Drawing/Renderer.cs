@@ -1,53 +1,142 @@
 namespace Kuvo.Engine;
 
-/// <summary>Draws a stage on any Skia canvas: the window's GL surface or a picture in memory.</summary>
+/// <summary>
+/// Draws a stage on any Skia canvas: the window's GL surface or a picture in memory. <see cref="Update"/> keeps a frame and
+/// draws again only the parts of it in which something that can be seen has changed.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>When more than this share of the view has changed, one pass over all of it costs less than many small ones.</summary>
+    const float WholeShare = 0.5f;
+
+    /// <summary>Changed areas beyond this many are merged into one.</summary>
+    const int MaxAreas = 8;
+
+    /// <summary>Pixels around a visual's box that smoothing and filtering may touch.</summary>
+    const int Bleed = 2;
+
     readonly List<Placed<Visual>> visuals = [];
+    readonly List<SKRectI> areas = [];
+    readonly List<SKRectI> painted = [];
+    readonly Dictionary<Node, SKRect> clipBoxes = [];
     readonly SKRoundRect clipShape = new();
     readonly Stage stage;
+    readonly GRContext? gpu;
     readonly Painter painter;
+    Dictionary<Visual, Seen> seen = [], seenBefore = [];
+    SKSurface? target;
+    SKSizeI targetSize;
+    SKRectI viewport;
+
+    // What lies behind a dialog's veil, drawn once when it opens.
+    SKSurface? frozen;
+    SKImage? frozenImage;
+    SKSizeI frozenSize;
+    (Visual? By, Seen As, bool IsStandIn) frozenFor;
 
     public Renderer(Stage stage, GRContext? gpu = null)
     {
         this.stage = stage;
+        this.gpu = gpu;
         painter = new Painter(new TextureCache(gpu));
         stage.Scenes.Unloaded.Add(painter.Textures.DropUnused);
     }
 
+    /// <summary>The window's rectangles that the last <see cref="Update"/> drew.</summary>
+    public IReadOnlyList<SKRectI> Changed => areas;
+
+    /// <summary>Draws the whole stage.</summary>
     public void Draw(SKCanvas canvas)
     {
-        var camera = stage.Camera;
-        var (toWindow, view) = (camera.WorldToWindow, camera.View);
+        var (view, toWindow) = (stage.Camera.View, stage.Camera.WorldToWindow);
         Placed<Visual>.Collect(stage.Root, visuals);
-        painter.Textures.BeginFrame();
-        int first = LastCover(view);
-        if (first < 0 || camera.ViewportSize != camera.WindowSize)
-            canvas.Clear(SKColors.Black);
-        int outside = canvas.Save();
-        canvas.ClipRect(Box.Around(camera.WindowSize / 2, camera.ViewportSize).ToSkia());
-        int unclipped = canvas.Save();
-        Node? clip = null;
-        for (int i = Math.Max(0, first); i < visuals.Count; i++)
-        {
-            var placed = visuals[i];
-            if (placed.World.GetDeterminant() == 0 || !placed.Component.Bounds.Transformed(placed.World).Overlaps(view))
-                continue;
-            if (placed.Clip != clip)
-            {
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                ApplyClips(canvas, clip = placed.Clip, toWindow);
-            }
+        int first = Math.Max(0, LastCover(view, toFreeze: false));
+        PlaceAll(first, toWindow);
+        painter.Textures.BeginFrame(drawsEverything: true);
+        var window = WindowRect;
+        canvas.Save();
+        canvas.ClipRect(window);
+        canvas.Clear(SKColors.Black);
+        DrawRange(canvas, first, visuals.Count, window, toWindow);
+        canvas.Restore();
+        stage.NeedsDrawing = painter.Textures.IsCatchingUp;
+    }
 
-            int saved = canvas.Save();
-            painter.Begin(canvas, placed.World * toWindow, placed.Alpha);
-            Log.Guard((placed.Component, painter), static x => x.Component.Draw(x.painter));
-            canvas.RestoreToCount(saved);
+    /// <summary>
+    /// Brings a surface that holds the frame drawn last by this call up to date, drawing anew only where something visible
+    /// changed; <see cref="Changed"/> says where. False when nothing had, and the surface was left alone.
+    /// </summary>
+    public bool Update(SKSurface surface)
+    {
+        var (view, toWindow) = (stage.Camera.View, stage.Camera.WorldToWindow);
+        var window = WindowRect;
+        bool whole = stage.NeedsWholeFrame || surface != target || targetSize != window.Size;
+        (stage.NeedsWholeFrame, target, targetSize) = (false, surface, window.Size);
+        Placed<Visual>.Collect(stage.Root, visuals);
+        int first = Math.Max(0, LastCover(view, toFreeze: false)), veil = LastCover(view, toFreeze: true);
+        if (veil < first)
+            veil = -1;
+        PlaceAll(first, toWindow);
+
+        // Behind a veil nothing is followed: it was drawn into the frozen picture, and shows again when the veil goes.
+        (seen, seenBefore) = (seenBefore, seen);
+        seen.Clear();
+        areas.Clear();
+        for (int i = veil >= 0 ? veil : first; i < visuals.Count; i++)
+        {
+            var now = SeenOf(visuals[i], painted[i], toWindow);
+            seen[visuals[i].Component] = now;
+            if (!seenBefore.Remove(visuals[i].Component, out var before))
+                Damage(now.Area);
+            else if (before != now)
+            {
+                Damage(before.Area);
+                Damage(now.Area);
+            }
         }
 
-        canvas.RestoreToCount(outside);
+        foreach (var gone in seenBefore.Values)
+            Damage(gone.Area);
+        seenBefore.Clear();
+
+        bool refreeze = veil >= 0 && (whole || frozenFor.IsStandIn || frozenFor.By != visuals[veil].Component || frozenFor.As != seen[visuals[veil].Component]);
+        if (veil < 0)
+            Unfreeze();
+        long changedArea = 0;
+        foreach (var area in areas)
+            changedArea += (long)area.Width * area.Height;
+        if (whole || refreeze || changedArea > WholeShare * window.Width * window.Height)
+        {
+            areas.Clear();
+            areas.Add(window);
+            whole = true;
+        }
+
+        if (areas.Count == 0)
+        {
+            stage.NeedsDrawing = false;
+            return false;
+        }
+
+        painter.Textures.BeginFrame(drawsEverything: whole && veil < 0);
+        if (refreeze)
+            Freeze(first, veil, window, toWindow);
+        var canvas = surface.Canvas;
+        int from = veil >= 0 ? veil + 1 : first;
+        foreach (var area in areas)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(area);
+            canvas.Clear(SKColors.Black);
+            if (frozenImage is not null && veil >= 0)
+                canvas.DrawImage(frozenImage, area, area, new SKSamplingOptions(SKFilterMode.Nearest));
+            DrawRange(canvas, from, visuals.Count, area, toWindow);
+            canvas.Restore();
+        }
+
         stage.NeedsDrawing = painter.Textures.IsCatchingUp;
+        return true;
     }
 
     /// <summary>The stage as a picture of the window's size.</summary>
@@ -62,16 +151,22 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         stage.Scenes.Unloaded.Remove(painter.Textures.DropUnused);
+        Unfreeze();
         painter.Dispose();
         clipShape.Dispose();
     }
 
-    /// <summary>The front-most visual that hides the whole view, so that nothing behind it need be drawn; -1 when there is none.</summary>
-    int LastCover(Box view)
+    SKRectI WindowRect => SKRectI.Create((int)stage.Camera.WindowSize.X, (int)stage.Camera.WindowSize.Y);
+
+    /// <summary>
+    /// The front-most visual that hides the whole view, so that nothing behind it need be drawn, or that freezes it; -1 when
+    /// there is none.
+    /// </summary>
+    int LastCover(Box view, bool toFreeze)
     {
         for (int i = visuals.Count - 1; i >= 0; i--)
         {
-            if (visuals[i] is { Alpha: >= 1, Clip: null, World: { M12: 0, M21: 0 }, Component.IsOpaque: true } placed
+            if (visuals[i] is { Clip: null, World: { M12: 0, M21: 0 } } placed && (toFreeze ? placed.Component.FreezesBehind : placed is { Alpha: >= 1, Component.IsOpaque: true })
                 && placed.Component.Bounds.Transformed(placed.World) is var box && box.Contains(view.Min) && box.Contains(view.Max))
             {
                 return i;
@@ -79,6 +174,143 @@ public sealed class Renderer : IDisposable
         }
 
         return -1;
+    }
+
+    /// <summary>Works out the window's pixels that each visual from the first may paint, within its clips and the view.</summary>
+    void PlaceAll(int first, Matrix3x2 toWindow)
+    {
+        viewport = SKRectI.Round(Box.Around(stage.Camera.WindowSize / 2, stage.Camera.ViewportSize).ToSkia());
+        clipBoxes.Clear();
+        painted.Clear();
+        for (int i = 0; i < visuals.Count; i++)
+        {
+            var placed = visuals[i];
+            if (i < first || placed.World.GetDeterminant() == 0)
+            {
+                painted.Add(SKRectI.Empty);
+                continue;
+            }
+
+            var box = SKRect.Inflate(placed.Component.PaintedBounds.Transformed(placed.World * toWindow).ToSkia(), Bleed, Bleed);
+            if (placed.Clip is { } clip)
+                box = SKRect.Intersect(box, ClipBox(clip, toWindow));
+            var area = SKRectI.Intersect(SKRectI.Ceiling(box, outwards: true), viewport);
+            painted.Add(area.IsEmpty ? SKRectI.Empty : area);
+        }
+    }
+
+    /// <summary>The window's box within all the clips from this node up.</summary>
+    SKRect ClipBox(Node clip, Matrix3x2 toWindow)
+    {
+        if (clipBoxes.TryGetValue(clip, out var box))
+            return box;
+        box = clip.Rect.Transformed(clip.WorldMatrix * toWindow).ToSkia();
+        for (var outer = clip.Parent; outer is not null; outer = outer.Parent)
+        {
+            if (outer.ClipRadius is not null)
+            {
+                box = SKRect.Intersect(box, ClipBox(outer, toWindow));
+                break;
+            }
+        }
+
+        return clipBoxes[clip] = box;
+    }
+
+    Seen SeenOf(in Placed<Visual> placed, SKRectI area, Matrix3x2 toWindow)
+    {
+        var visual = placed.Component;
+        var clip = placed.Clip is { } node ? clipBoxes[node] : SKRect.Empty;
+        return new Seen(placed.World * toWindow, visual.PaintedBounds, visual.Node.Size, placed.Alpha, (placed.Layer, placed.Order, placed.Z), clip, visual.Version, area, IsStandIn: false);
+    }
+
+    void Damage(SKRectI area)
+    {
+        if (area.IsEmpty)
+            return;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            if (areas[i].IntersectsWith(area))
+            {
+                // The union may now reach others.
+                var union = SKRectI.Union(areas[i], area);
+                areas.RemoveAt(i);
+                Damage(union);
+                return;
+            }
+        }
+
+        areas.Add(area);
+        if (areas.Count > MaxAreas)
+        {
+            var all = areas[0];
+            foreach (var each in areas)
+                all = SKRectI.Union(all, each);
+            areas.Clear();
+            areas.Add(all);
+        }
+    }
+
+    void Freeze(int first, int veil, SKRectI window, Matrix3x2 toWindow)
+    {
+        frozenImage?.Dispose();
+        frozenImage = null;
+        if (frozen is null || frozenSize != window.Size)
+        {
+            frozen?.Dispose();
+            frozenSize = window.Size;
+            var info = new SKImageInfo(window.Width, window.Height, gpu is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888);
+            frozen = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        }
+
+        var canvas = frozen.Canvas;
+        canvas.Save();
+        canvas.Clear(SKColors.Black);
+        int standIns = painter.Textures.StandIns;
+        DrawRange(canvas, first, veil + 1, window, toWindow);
+        canvas.Restore();
+        var veiled = visuals[veil].Component;
+        frozenFor = (veiled, seen[veiled], painter.Textures.StandIns != standIns);
+        frozenImage = frozen.Snapshot();
+    }
+
+    void Unfreeze()
+    {
+        frozenImage?.Dispose();
+        frozen?.Dispose();
+        (frozenImage, frozen, frozenFor) = (null, null, default);
+    }
+
+    /// <summary>Draws the visuals in the range that reach into an area of the window, which the canvas is clipped to.</summary>
+    void DrawRange(SKCanvas canvas, int from, int to, SKRectI area, Matrix3x2 toWindow)
+    {
+        canvas.Save();
+        canvas.ClipRect(viewport);
+        int unclipped = canvas.Save();
+        Node? clip = null;
+        for (int i = from; i < to; i++)
+        {
+            if (!painted[i].IntersectsWith(area))
+                continue;
+            var placed = visuals[i];
+            if (placed.Clip != clip)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                ApplyClips(canvas, clip = placed.Clip, toWindow);
+            }
+
+            int saved = canvas.Save(), standIns = painter.Textures.StandIns;
+            painter.Begin(canvas, placed.World * toWindow, placed.Alpha);
+            Log.Guard((placed.Component, painter), static x => x.Component.Draw(x.painter));
+            canvas.RestoreToCount(saved);
+
+            // A stand-in is drawn again until the real picture is ready.
+            if (painter.Textures.StandIns != standIns && seen.TryGetValue(placed.Component, out var now))
+                seen[placed.Component] = now with { IsStandIn = true };
+        }
+
+        canvas.RestoreToCount(unclipped - 1);
     }
 
     void ApplyClips(SKCanvas canvas, Node? innermost, Matrix3x2 toWindow)
@@ -92,4 +324,7 @@ public sealed class Renderer : IDisposable
             canvas.ClipRoundRect(clipShape, antialias: radius > 0);
         }
     }
+
+    /// <summary>Everything about a visual that decides its pixels, as last drawn.</summary>
+    readonly record struct Seen(Matrix3x2 Place, Box Bounds, Vector2 Size, float Alpha, (Layer, int, float) Sorting, SKRect Clip, long Version, SKRectI Area, bool IsStandIn);
 }

@@ -24,6 +24,9 @@ public sealed class SpriteRenderer : FilledVisual
         }
     }
 
+    /// <summary>A texture's pixels may be written anew.</summary>
+    internal override long Version => base.Version + ((Sprite as Texture)?.Version ?? 0);
+
     public override bool IsOpaque => Sprite is { IsOpaque: true } && Color.Alpha == byte.MaxValue && FillAmount >= 1;
 
     protected override void DrawWhole(Painter painter)

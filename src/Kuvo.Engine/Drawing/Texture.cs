@@ -21,6 +21,9 @@ public sealed class Texture : Sprite, IDisposable
 
     public override Vector2 PixelSize => new(Width, Height);
 
+    /// <summary>Counts the changes shown by <see cref="Apply"/>.</summary>
+    internal long Version { get; private set; }
+
     /// <summary>All pixels, row by row; call <see cref="Apply"/> after writing.</summary>
     public Span<Color> Pixels => MemoryMarshal.Cast<byte, Color>(bitmap.GetPixelSpan());
 
@@ -75,7 +78,8 @@ public sealed class Texture : Sprite, IDisposable
     {
         shown?.Dispose();
         shown = null;
-        AppScope.Find<Stage>()?.Invalidate();
+        Version++;
+        AppScope.Find<Stage>()?.Wake();
     }
 
     public void Dispose()

@@ -12,12 +12,16 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     long frame;
 
     /// <summary>Whether the last frame used a stand-in, so that another frame is needed.</summary>
-    public bool IsCatchingUp { get; private set; }
+    public bool IsCatchingUp => StandIns > 0;
 
-    public void BeginFrame()
+    /// <summary>The stand-ins drawn since the frame began.</summary>
+    public int StandIns { get; private set; }
+
+    /// <summary>Only a frame that draws everything counts, so that what stood still while others moved is kept.</summary>
+    public void BeginFrame(bool drawsEverything)
     {
-        IsCatchingUp = false;
-        if (++frame % FramesKept == 0)
+        StandIns = 0;
+        if (drawsEverything && ++frame % FramesKept == 0)
             DropOlderThan(frame - FramesKept);
     }
 
@@ -65,7 +69,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         if (!fits && entry.Coming is null && (entry.Raster is null || !covers || entry.LastAsked == side))
             (entry.Coming, entry.ComingSide) = (RasteriseLater(sprite, side, entry.Raster is null || covers ? wanted : Raster.Whole), side);
         entry.LastAsked = side;
-        IsCatchingUp |= !fits;
+        StandIns += fits ? 0 : 1;
         return covers ? entry.Raster!.Value : GetSmall(sprite, StandInSide);
     }
 

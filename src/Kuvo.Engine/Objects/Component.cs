@@ -114,7 +114,7 @@ public abstract class Component
         if (running == IsRunning)
             return;
         IsRunning = running;
-        Stage.Invalidate();
+        Stage.Wake();
         if (running)
             Stage.Lifecycle.Enlist(this);
         Log.Guard(this, running ? static c => c.OnEnable() : static c => c.OnDisable());

@@ -86,6 +86,6 @@ public sealed partial class Node
             return;
         current = value;
         if (IsActive)
-            Stage.Invalidate();
+            Stage.Wake();
     }
 }

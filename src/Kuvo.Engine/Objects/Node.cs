@@ -114,6 +114,9 @@ public sealed partial class Node
         if (keepWorldPlacement)
             (WorldPosition, Scale, Rotation) = (position, scale / parent.WorldScale, rotation - parent.WorldRotation);
         RefreshActive();
+
+        // What it now draws in front of or behind is not a change of its own.
+        Stage.Invalidate();
     }
 
     /// <summary>Removes the node and everything below it, at once.</summary>
@@ -154,6 +157,6 @@ public sealed partial class Node
             node.IsActive = node.IsShown && !node.IsDestroyed && (node.Parent?.IsActive ?? true);
         foreach (var component in affected.SelectMany(node => node.components).ToArray())
             component.Refresh();
-        Stage.Invalidate();
+        Stage.Wake();
     }
 }

@@ -56,6 +56,17 @@ public sealed class Label : Visual
         }
     }
 
+    /// <summary>Accents and the marks of some scripts reach beyond the lines that the text is measured by.</summary>
+    internal override Box PaintedBounds
+    {
+        get
+        {
+            var box = Bounds;
+            var overhang = new Vector2(0.3f, 0.6f) * FontSize;
+            return new Box(box.Min - overhang, box.Max + overhang);
+        }
+    }
+
     public FontFamily Family => Font ?? Stage.Content.Fonts.Default(Bold);
 
     TextLayout Layout => layout ??= new TextLayout(DisplayText ?? Text, Family);

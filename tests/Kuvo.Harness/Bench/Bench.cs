@@ -21,7 +21,7 @@ static class Bench
         Window.StartVideo();
         using var window = new Window(fullscreen: false, Width, Height);
         using var surface = WindowSurface.Create(window);
-        foreach (var row in new FrameFigures(surface, Width, Height).Measure(filter))
+        foreach (var row in new FrameFigures(window, surface, Width, Height).Measure(filter))
             yield return row;
     }
 

@@ -3,13 +3,17 @@ using Clock = System.Diagnostics.Stopwatch;
 
 namespace Kuvo.Harness;
 
-/// <summary>Walks every tour in a real window, and times a stretch of frames wherever the tour would take a picture.</summary>
-sealed class FrameFigures(WindowSurface surface, int width, int height)
+/// <summary>
+/// Walks every tour in a real window, and times a stretch of frames wherever the tour would take a picture; then lets that
+/// screen rest at 1280 x 720 for a while at the pace of the app's own loop, and measures the processor's use.
+/// </summary>
+sealed class FrameFigures(Window window, WindowSurface surface, int width, int height)
 {
-    const int WarmUp = 30, Frames = 100, FewLoads = 10, ManyLoads = 100;
+    const int WarmUp = 30, Frames = 100, FewLoads = 10, ManyLoads = 100, RestWidth = 1280, RestHeight = 720;
     static readonly Launch Edition = new("estonian");
+    static readonly TimeSpan Rest = TimeSpan.FromSeconds(1.5), RestWarmUp = TimeSpan.FromSeconds(2);
 
-    readonly List<(string Screen, double Step, double Frame, long Allocated)> screens = [];
+    readonly List<(string Screen, double Step, double Frame, long Allocated, double Resting)> screens = [];
     readonly List<(string Game, double Longest)> changes = [];
 
     public IEnumerable<(string, string, string)> Measure(string filter)
@@ -19,6 +23,8 @@ sealed class FrameFigures(WindowSurface surface, int width, int height)
         yield return Worst("logic step, 99th percentile", "1 ms", screens.Select(s => (s.Screen, s.Step)), "ms");
         yield return Worst("whole frame at 1920 x 1080, 99th percentile", "8 ms", screens.Select(s => (s.Screen, s.Frame)), "ms");
         yield return Worst("allocation in a frame in which nothing happens", "none", screens.Select(s => (s.Screen, (double)s.Allocated)), "bytes");
+        foreach (var (kind, reach, screens) in ByKind())
+            yield return Worst($"processor use at rest, 1280 x 720: {kind}", reach, screens.Select(s => (s.Screen, s.Resting)), "% of one core");
 
         double growth = LoadGames(filter);
         yield return Worst("longest frame during a scene change", "33 ms", changes, "ms");
@@ -45,6 +51,52 @@ sealed class FrameFigures(WindowSurface surface, int width, int height)
         return (step, Clock.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
+    /// <summary>The screens in the groups that have their own reach: the title and the games menu move, and a game waits.</summary>
+    IEnumerable<(string Kind, string Reach, List<(string Screen, double Step, double Frame, long Allocated, double Resting)> Screens)> ByKind()
+    {
+        static bool IsGame(string screen) => screen.StartsWith("game-", StringComparison.Ordinal);
+        static bool Moves(string screen) => screen.StartsWith("menu-", StringComparison.Ordinal);
+        var groups = new (string, string, Func<string, bool>)[]
+        {
+            ("where nothing moves", "3%", screen => !IsGame(screen) && !Moves(screen)),
+            ("title and games menu", "15%", Moves),
+            ("a game while the child thinks", "30%", IsGame),
+        };
+        foreach (var (kind, reach, belongs) in groups)
+        {
+            var members = screens.Where(s => belongs(s.Screen)).ToList();
+            if (members.Count > 0)
+                yield return (kind, reach, members);
+        }
+    }
+
+    /// <summary>Steps and draws at sixty frames a second as the app's loop does, and returns the share of a core that took.</summary>
+    double RestingUse(HeadlessApp app, Renderer renderer)
+    {
+        app.Resize(RestWidth, RestHeight);
+        window.Resize(RestWidth, RestHeight);
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        Pace(RestWarmUp);
+        process.Refresh();
+        var (used, clock) = (process.TotalProcessorTime, Clock.StartNew());
+        Pace(Rest);
+        process.Refresh();
+        double share = (process.TotalProcessorTime - used) / clock.Elapsed;
+        window.Resize(width, height);
+        return share * 100;
+
+        void Pace(TimeSpan span)
+        {
+            var clock = Clock.StartNew();
+            for (var due = TimeSpan.Zero; due < span; due += TimeSpan.FromSeconds(Stage.StepTime))
+            {
+                if (due - clock.Elapsed is { Ticks: > 0 } wait)
+                    Thread.Sleep(wait);
+                TimeFrame(app, renderer);
+            }
+        }
+    }
+
     /// <summary>Standing still would spoil the rest of a tour, so it is walked anew for each of its screens.</summary>
     void Walk(Tour tour)
     {
@@ -61,7 +113,8 @@ sealed class FrameFigures(WindowSurface surface, int width, int height)
                     if (reached++ < wanted)
                         return;
                     var frames = Enumerable.Range(0, WarmUp + Frames).Select(_ => TimeFrame(app, renderer)).ToList()[WarmUp..];
-                    screens.Add(($"{tour.Name}-{name}", Percentile99([.. frames.Select(f => f.Step)]), Percentile99([.. frames.Select(f => f.Frame)]), frames.Min(f => f.Allocated)));
+                    double resting = RestingUse(app, renderer);
+                    screens.Add(($"{tour.Name}-{name}", Percentile99([.. frames.Select(f => f.Step)]), Percentile99([.. frames.Select(f => f.Frame)]), frames.Min(f => f.Allocated), resting));
                     throw new OperationCanceledException();
                 });
                 return;

@@ -20,7 +20,7 @@ static class ProcessFigures
         var before = app.Process.TotalProcessorTime;
         double menu = Resident(app);
         yield return ("processor use at the resting menu, 1280 x 720", "", $"{(app.Process.TotalProcessorTime - before) / Settle:0%} of one core");
-        app.OpenGame(screen, "shape-names");
+        app.OpenGame(screen, "shape-names", level: 1);
         yield return ("resident memory at 1280 x 720", "200 MB", $"{menu:0} MB (menu), {Resident(app):0} MB (game)");
     }
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kuvo.Tests;
 
 public sealed class DrawingTests
@@ -43,6 +45,58 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void DrawingOnlyWhatChangedLeavesTheSamePixelsAsDrawingEverything()
+    {
+        using var test = new BareStage();
+        test.Root.Plate(400, 200, Palette.Sky, radius: 0).On(Layer.Background);
+        var ball = test.Root.Plate(40, 40, Palette.Red).At(-60, 0);
+        var window = test.Root.Child().At(60, 20).Sized(60, 60).Clipped(8);
+        var inside = window.Plate(50, 50, Palette.Green, radius: 4).At(20, 20);
+        var word = test.Root.Text("Kuvo", 30, Palette.Ink).At(0, -60);
+        using var texture = new Texture(4, 4);
+        texture.Pixels.Fill(Palette.Yellow);
+        var tile = test.Root.Picture(texture, 30).At(-120, 60);
+        var dialog = test.Root.Child().On(Layer.Dialog).Hidden();
+        dialog.Plate(800, 450, Palette.Ink.Faded(0.5f), radius: 0).Get<Panel>().FreezesBehind = true;
+        var card = dialog.Plate(100, 60, Palette.White, radius: 10).At(-100, 0);
+
+        using var renderer = new Renderer(test.Stage);
+        using var frame = SKSurface.Create(new SKImageInfo(1280, 720));
+        Assert.True(renderer.Update(frame));
+        Assert.False(renderer.Update(frame));
+
+        (string Change, Action Make, bool Shows)[] changes =
+        [
+            ("a move", () => ball.Position = new Vector2(-20, 10), true),
+            ("a turn", () => ball.Rotation = 30, true),
+            ("a colour", () => ball.Get<Panel>().Color = Palette.Blue, true),
+            ("a move within a clip", () => inside.Position = new Vector2(-10, -5), true),
+            ("a moving clip", () => window.Position = new Vector2(80, 0), true),
+            ("a shorter text", () => word.Get<Label>().Text = "Ku", true),
+            ("new pixels", () => { texture.Pixels.Fill(Palette.Violet); texture.Apply(); }, true),
+            ("a fade", () => tile.Alpha = 0.4f, true),
+            ("a sort to the front", () => ball.Layer = Layer.Foreground, true),
+            ("a hidden node", () => ball.Hide(), true),
+            ("a dialog", () => dialog.Show(), true),
+            ("a move on the dialog", () => card.Position = new Vector2(60, -20), true),
+            ("a move behind the dialog", () => inside.Position = new Vector2(10, 10), false),
+            ("the dialog gone", () => dialog.Hide(), true),
+        ];
+        foreach (var (change, make, shows) in changes)
+        {
+            make();
+            Assert.True(renderer.Update(frame) == shows, change);
+            if (!shows)
+                continue;
+            Assert.True(change.Contains("dialog", StringComparison.Ordinal) || renderer.Changed.Sum(area => area.Width * area.Height) < 1280 * 720 / 2, $"{change} was drawn whole");
+            using var drawn = frame.Snapshot();
+            using var whole = new Renderer(test.Stage);
+            using var expected = whole.Snapshot();
+            Assert.True(SamePixels(expected, drawn), $"after {change}, some pixels are stale");
+        }
+    }
+
+    [Fact]
     public void TextIsShapedWithFallbackAndShrinksToFit()
     {
         using var test = new BareStage();
@@ -84,5 +138,12 @@ public sealed class DrawingTests
         using var again = Texture.Decode(file)!;
         Assert.Equal(texture.Pixels.ToArray(), again.Pixels.ToArray());
         Assert.Null(Texture.Decode(file[..(file.Length / 2)]));
+    }
+
+    static bool SamePixels(SKImage a, SKImage b)
+    {
+        using var first = Texture.From(a);
+        using var second = Texture.From(b);
+        return first.Pixels.SequenceEqual(second.Pixels);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Dialog : Component
     public static Dialog Build(Node scene, string name, float width, float height, Layer layer = Layer.Dialog, int order = 0)
     {
         var view = scene.Canvas(layer, order).Named(name).Hidden().Fading().With(new InputBlocker());
-        view.Wash(Palette.Ink.Faded(0.5f));
+        view.Wash(Palette.Ink.Faded(0.5f)).Get<Panel>().FreezesBehind = true;
         return view.Add(new Dialog { Card = view.Child("Body").Popping().Card(width, height, radius: 28) });
     }
 
