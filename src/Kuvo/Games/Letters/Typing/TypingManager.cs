@@ -127,7 +127,10 @@ public sealed class TypingManager : BaseSessionedGameManager
         for (int i = 0; i < randomWord.Length; i++)
             underlineSpwaner.Spawn(underlineObject).At(FirstUnderlineX + underlineShift + (i * UnderlinePitch), 0);
         areUnderlinesDrawn = true;
-        After(KeysDelay, DelayLettersInteractability);
+
+        // Lines drawn while Kuvo still introduces the game wait for the round's own call, so the keys never wake before the word is said.
+        if (canPlay)
+            After(KeysDelay, DelayLettersInteractability);
     }
 
     /// <summary>Brightens the keys once the word's lines are drawn and play is open, whichever comes last.</summary>
