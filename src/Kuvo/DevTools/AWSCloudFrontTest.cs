@@ -114,17 +114,9 @@ public sealed class AWSCloudFrontTest : AppComponent
         {
             using var response = await Services.Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
             using var body = await response.Content.ReadAsStreamAsync();
-            using var whole = new MemoryStream();
-            byte[] chunk = new byte[64 << 10];
-            while (await body.ReadAsync(chunk) is > 0 and var count)
-            {
-                if (whole.Length + count > LargestArchive)
-                    throw new InvalidDataException("The archive is larger than any that this screen takes.");
-                whole.Write(chunk, 0, count);
-            }
-
+            byte[] whole = await PackSource.Collect(LargestArchive, null, async chunk => await body.ReadAsync(chunk));
             bool succeeded = response.IsSuccessStatusCode;
-            return new(succeeded, succeeded ? "" : response.ReasonPhrase ?? "", succeeded ? "Success" : "ProtocolError", (int)response.StatusCode, whole.ToArray());
+            return new(succeeded, succeeded ? "" : response.ReasonPhrase ?? "", succeeded ? "Success" : "ProtocolError", (int)response.StatusCode, whole);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or InvalidDataException or IOException)
         {

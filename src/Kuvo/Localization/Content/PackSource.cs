@@ -31,7 +31,8 @@ public sealed class PackSource
         });
     }
 
-    static async Task<byte[]> Collect(long limit, Action<long>? progress, Func<byte[], Task<int>> read)
+    /// <summary>Reads chunks until the source ends; more than <paramref name="limit"/> bytes is <see cref="InvalidDataException"/>.</summary>
+    internal static async Task<byte[]> Collect(long limit, Action<long>? progress, Func<byte[], Task<int>> read)
     {
         using var whole = new MemoryStream();
         byte[] chunk = new byte[Math.Min(ChunkSize, limit + 1)];
