@@ -67,6 +67,5 @@ public static class TestSheet
     };
 
     /// <summary>The busy spinner of the profile screens, hidden.</summary>
-    public static Node Spinner(this Node parent) =>
-        parent.Picture(Art.Get("profiles/buttons/spinner"), 34).Named("Loader").Playing(new Motion().Turn((0, 0), (1, -360, Ease.Linear)).Looping()).Hidden();
+    public static Node Spinner(this Node parent) => parent.Spinner(34).Named("Loader").Hidden();
 }

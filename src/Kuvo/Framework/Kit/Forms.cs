@@ -10,6 +10,10 @@ public static class Forms
     public static Node TextButton(this Node parent, string key, float width, Color? color = null, float height = 46) =>
         parent.Card(width, height, color ?? Primary, Panel.Round).Named(key).With(pill => pill.MenuText(key, 18, Palette.White).Filling(16, 2));
 
+    /// <summary>The busy spinner of the parents' screens, turning for as long as it is shown.</summary>
+    public static Node Spinner(this Node parent, float size) =>
+        parent.Picture(Art.Get("profiles/buttons/spinner"), size).Playing(new Motion().Turn((0, 0), (1, -360, Ease.Linear)).Looping());
+
     /// <summary>An on/off switch.</summary>
     public static Toggle Switch(this Node parent, bool isOn = false)
     {

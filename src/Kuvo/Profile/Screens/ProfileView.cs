@@ -31,8 +31,7 @@ public abstract class ProfileView : AppComponent
     public static Node BuildLoader(Node main)
     {
         var loader = main.Canvas(Layer.Dialog, 50).Named("Loader").Hidden().Fading();
-        loader.Plate(52, 52, Palette.White).At(Edge.BottomRight, -36, 36).Picture(Art.Get("profiles/buttons/spinner"), 38)
-            .Playing(new Motion().Turn((0, 0), (1, -360, Ease.Linear)).Looping());
+        loader.Plate(52, 52, Palette.White).At(Edge.BottomRight, -36, 36).Spinner(38);
         return loader;
     }
 
