@@ -75,7 +75,9 @@ public sealed class UtilityTests
         app.Do(() => RoutineRunner.Start(NetworkUtils.CheckInternetConnection(() => answers.Add(true), () => answers.Add(false))));
         Assert.Empty(answers);
         using var client = status is null ? null : listener.AcceptSocket();
-        client?.Send(System.Text.Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 0\r\n\r\n"));
+        // A server that answers before the request has come may find its reply taken for stale bytes on an idle connection.
+        client?.Receive(new byte[4096]);
+        client?.Send(System.Text.Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
         app.WaitForWork(() => answers.Count > 0);
         Assert.Equal([connected], answers);
     }
