@@ -9,8 +9,14 @@ public sealed class Renderer : IDisposable
     /// <summary>When more than this share of the view has changed, one pass over all of it costs less than many small ones.</summary>
     const float WholeShare = 0.5f;
 
-    /// <summary>Changed areas beyond this many are merged into one.</summary>
+    /// <summary>Changed areas beyond this many are merged, the two that lie closest first.</summary>
     const int MaxAreas = 8;
+
+    /// <summary>
+    /// A visual that has drifted less than this many pixels from where it was drawn, without any other change, is left there
+    /// until it has; a slow drift then costs a frame now and then instead of every frame.
+    /// </summary>
+    const float Drift = 1f;
 
     /// <summary>Pixels around a visual's box that smoothing and filtering may touch.</summary>
     const int Bleed = 2;
@@ -57,7 +63,7 @@ public sealed class Renderer : IDisposable
         canvas.Save();
         canvas.ClipRect(window);
         canvas.Clear(SKColors.Black);
-        DrawRange(canvas, first, visuals.Count, window, toWindow);
+        DrawRange(canvas, first, visuals.Count, window, toWindow, asShown: false);
         canvas.Restore();
         stage.NeedsDrawing = painter.Textures.IsCatchingUp;
     }
@@ -85,14 +91,21 @@ public sealed class Renderer : IDisposable
         for (int i = veil >= 0 ? veil : first; i < visuals.Count; i++)
         {
             var now = SeenOf(visuals[i], painted[i], toWindow);
-            seen[visuals[i].Component] = now;
             if (!seenBefore.Remove(visuals[i].Component, out var before))
+            {
                 Damage(now.Area);
+            }
+            else if (before != now && HasOnlyDrifted(before, now))
+            {
+                (now, painted[i]) = (before, before.Area);
+            }
             else if (before != now)
             {
                 Damage(before.Area);
                 Damage(now.Area);
             }
+
+            seen[visuals[i].Component] = now;
         }
 
         foreach (var gone in seenBefore.Values)
@@ -110,6 +123,11 @@ public sealed class Renderer : IDisposable
             areas.Clear();
             areas.Add(window);
             whole = true;
+
+            // All of it is drawn anyway, so whatever drifted is drawn where it is.
+            PlaceAll(first, toWindow);
+            for (int i = veil >= 0 ? veil : first; i < visuals.Count; i++)
+                seen[visuals[i].Component] = SeenOf(visuals[i], painted[i], toWindow);
         }
 
         if (areas.Count == 0)
@@ -131,7 +149,7 @@ public sealed class Renderer : IDisposable
             canvas.Clear(SKColors.Black);
             if (frozenImage is not null && veil >= 0)
                 canvas.DrawImage(frozenImage, area, area, new SKSamplingOptions(SKFilterMode.Nearest));
-            DrawRange(canvas, from, visuals.Count, area, toWindow);
+            DrawRange(canvas, from, visuals.Count, area, toWindow, asShown: true);
             canvas.Restore();
         }
 
@@ -224,6 +242,21 @@ public sealed class Renderer : IDisposable
         return new Seen(placed.World * toWindow, visual.PaintedBounds, visual.Node.Size, placed.Alpha, (placed.Layer, placed.Order, placed.Z), clip, visual.Version, area, IsStandIn: false);
     }
 
+    /// <summary>Whether a visual has only moved or faded by less than can be seen since it was drawn.</summary>
+    static bool HasOnlyDrifted(in Seen before, in Seen now)
+    {
+        if (before with { Place = now.Place, Alpha = now.Alpha, Area = now.Area } != now || MathF.Abs(before.Alpha - now.Alpha) >= 1 / 255f)
+            return false;
+        var (min, max) = (before.Bounds.Min, before.Bounds.Max);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[min, max, new(min.X, max.Y), new(max.X, min.Y)])
+        {
+            if (Vector2.DistanceSquared(Vector2.Transform(corner, before.Place), Vector2.Transform(corner, now.Place)) >= Drift * Drift)
+                return false;
+        }
+
+        return true;
+    }
+
     void Damage(SKRectI area)
     {
         if (area.IsEmpty)
@@ -242,13 +275,28 @@ public sealed class Renderer : IDisposable
 
         areas.Add(area);
         if (areas.Count > MaxAreas)
+            MergeClosest();
+    }
+
+    /// <summary>Merges the two areas whose union adds the fewest pixels that did not change.</summary>
+    void MergeClosest()
+    {
+        var (best, bestCost) = ((0, 1), long.MaxValue);
+        for (int i = 0; i < areas.Count; i++)
         {
-            var all = areas[0];
-            foreach (var each in areas)
-                all = SKRectI.Union(all, each);
-            areas.Clear();
-            areas.Add(all);
+            for (int j = i + 1; j < areas.Count; j++)
+            {
+                var union = SKRectI.Union(areas[i], areas[j]);
+                long cost = ((long)union.Width * union.Height) - ((long)areas[i].Width * areas[i].Height) - ((long)areas[j].Width * areas[j].Height);
+                if (cost < bestCost)
+                    (best, bestCost) = ((i, j), cost);
+            }
         }
+
+        var merged = SKRectI.Union(areas[best.Item1], areas[best.Item2]);
+        areas.RemoveAt(best.Item2);
+        areas.RemoveAt(best.Item1);
+        Damage(merged);
     }
 
     void Freeze(int first, int veil, SKRectI window, Matrix3x2 toWindow)
@@ -267,7 +315,7 @@ public sealed class Renderer : IDisposable
         canvas.Save();
         canvas.Clear(SKColors.Black);
         int standIns = painter.Textures.StandIns;
-        DrawRange(canvas, first, veil + 1, window, toWindow);
+        DrawRange(canvas, first, veil + 1, window, toWindow, asShown: false);
         canvas.Restore();
         var veiled = visuals[veil].Component;
         frozenFor = (veiled, seen[veiled], painter.Textures.StandIns != standIns);
@@ -281,8 +329,11 @@ public sealed class Renderer : IDisposable
         (frozenImage, frozen, frozenFor) = (null, null, default);
     }
 
-    /// <summary>Draws the visuals in the range that reach into an area of the window, which the canvas is clipped to.</summary>
-    void DrawRange(SKCanvas canvas, int from, int to, SKRectI area, Matrix3x2 toWindow)
+    /// <summary>
+    /// Draws the visuals in the range that reach into an area of the window, which the canvas is clipped to; as shown, each
+    /// is drawn where the kept frame has it, which a slight drift may not have reached yet.
+    /// </summary>
+    void DrawRange(SKCanvas canvas, int from, int to, SKRectI area, Matrix3x2 toWindow, bool asShown)
     {
         canvas.Save();
         canvas.ClipRect(viewport);
@@ -301,7 +352,10 @@ public sealed class Renderer : IDisposable
             }
 
             int saved = canvas.Save(), standIns = painter.Textures.StandIns;
-            painter.Begin(canvas, placed.World * toWindow, placed.Alpha);
+            if (asShown && seen.TryGetValue(placed.Component, out var shown))
+                painter.Begin(canvas, shown.Place, shown.Alpha);
+            else
+                painter.Begin(canvas, placed.World * toWindow, placed.Alpha);
             Log.Guard((placed.Component, painter), static x => x.Component.Draw(x.painter));
             canvas.RestoreToCount(saved);
 

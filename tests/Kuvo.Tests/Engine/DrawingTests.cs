@@ -97,6 +97,37 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ASlowDriftIsDrawnOnceItAddsUpToAPixelAndScatteredChangesStayApart()
+    {
+        using var test = new BareStage();
+        test.Root.Plate(400, 200, Palette.Sky, radius: 0).On(Layer.Background);
+        var ball = test.Root.Plate(40, 40, Palette.Red).At(-60, 0);
+        using var renderer = new Renderer(test.Stage);
+        using var frame = SKSurface.Create(new SKImageInfo(1280, 720));
+        renderer.Update(frame);
+
+        float pixel = 1 / test.Stage.Camera.WorldToWindow.M11;
+        var drawn = Enumerable.Range(1, 8).Select(step =>
+        {
+            ball.Position = new Vector2(-60 + (step * 0.3f * pixel), 0);
+            return renderer.Update(frame);
+        }).ToList();
+        Assert.Equal([false, false, false, true, false, false, false, true], drawn);
+        using (var kept = frame.Snapshot())
+        using (var whole = new Renderer(test.Stage))
+        using (var expected = whole.Snapshot())
+            Assert.True(SamePixels(expected, kept), "the drift was drawn where the ball is not");
+
+        // Twelve small changes all over the window are drawn as a few small areas, not as one that spans it.
+        var dots = Enumerable.Range(0, 12).Select(i => test.Root.Plate(4, 4, Palette.Green).At(-165 + (i * 30), (i % 2 == 0 ? -1 : 1) * 80)).ToList();
+        renderer.Update(frame);
+        dots.ForEach(dot => dot.Position += new Vector2(0, 3));
+        Assert.True(renderer.Update(frame));
+        Assert.InRange(renderer.Changed.Count, 2, 8);
+        Assert.InRange(renderer.Changed.Sum(area => area.Width * area.Height), 1, 1280 * 720 / 4);
+    }
+
+    [Fact]
     public void TextIsShapedWithFallbackAndShrinksToFit()
     {
         using var test = new BareStage();
