@@ -13,7 +13,7 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
     static readonly Launch Edition = new("estonian");
     static readonly TimeSpan Rest = TimeSpan.FromSeconds(1.5), RestWarmUp = TimeSpan.FromSeconds(2);
 
-    readonly List<(string Screen, double Step, double Frame, long Allocated, double Resting)> screens = [];
+    readonly List<(string Screen, Kind Kind, double Step, double Frame, long Allocated, double Resting)> screens = [];
     readonly List<(string Game, double Longest)> changes = [];
 
     public IEnumerable<(string, string, string)> Measure(string filter)
@@ -51,20 +51,41 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
         return (step, Clock.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
-    /// <summary>The screens in the groups that have their own reach: the title and the games menu move, and a game waits.</summary>
-    IEnumerable<(string Kind, string Reach, List<(string Screen, double Step, double Frame, long Allocated, double Resting)> Screens)> ByKind()
+    enum Kind
     {
-        static bool IsGame(string screen) => screen.StartsWith("game-", StringComparison.Ordinal);
-        static bool Moves(string screen) => screen.StartsWith("menu-", StringComparison.Ordinal);
-        var groups = new (string, string, Func<string, bool>)[]
+        Still,
+        Menu,
+        Thinking,
+        Flying,
+    }
+
+    /// <summary>
+    /// What a screen shows while it rests: a game's first picture waits for the child, and its later ones celebrate; films,
+    /// endings and the tutorial play; the menu's pages have their clouds and Kuvo; everything else is a page or a dialog.
+    /// </summary>
+    static Kind KindOf(Tour tour, int index, string screen)
+    {
+        bool Is(string prefix) => tour.Name.StartsWith(prefix, StringComparison.Ordinal);
+        if (Is("game-"))
+            return index == 0 ? Kind.Thinking : Kind.Flying;
+        if (Is("menu") || screen.EndsWith("-menu", StringComparison.Ordinal))
+            return Kind.Menu;
+        return Is("gallery") || Is("ending") || Is("shell-tutorial") || screen.EndsWith("-film", StringComparison.Ordinal) ? Kind.Flying : Kind.Still;
+    }
+
+    /// <summary>The screens in the groups that have their own reach.</summary>
+    IEnumerable<(string Kind, string Reach, List<(string Screen, Kind Kind, double Step, double Frame, long Allocated, double Resting)> Screens)> ByKind()
+    {
+        var groups = new (string, string, Kind)[]
         {
-            ("where nothing moves", "3%", screen => !IsGame(screen) && !Moves(screen)),
-            ("title and games menu", "15%", Moves),
-            ("a game while the child thinks", "30%", IsGame),
+            ("where nothing moves", "3%", Kind.Still),
+            ("title and games menu", "15%", Kind.Menu),
+            ("a game while the child thinks", "30%", Kind.Thinking),
+            ("while things fly: films, endings, the tutorial, a game's answers", "no more than before", Kind.Flying),
         };
-        foreach (var (kind, reach, belongs) in groups)
+        foreach (var (kind, reach, member) in groups)
         {
-            var members = screens.Where(s => belongs(s.Screen)).ToList();
+            var members = screens.Where(s => s.Kind == member).ToList();
             if (members.Count > 0)
                 yield return (kind, reach, members);
         }
@@ -114,7 +135,7 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
                         return;
                     var frames = Enumerable.Range(0, WarmUp + Frames).Select(_ => TimeFrame(app, renderer)).ToList()[WarmUp..];
                     double resting = RestingUse(app, renderer);
-                    screens.Add(($"{tour.Name}-{name}", Percentile99([.. frames.Select(f => f.Step)]), Percentile99([.. frames.Select(f => f.Frame)]), frames.Min(f => f.Allocated), resting));
+                    screens.Add(($"{tour.Name}-{name}", KindOf(tour, wanted, name), Percentile99([.. frames.Select(f => f.Step)]), Percentile99([.. frames.Select(f => f.Frame)]), frames.Min(f => f.Allocated), resting));
                     throw new OperationCanceledException();
                 });
                 return;

@@ -23,7 +23,8 @@ public static class Motions
         new Motion().Turn((0.1f, 9 * share), (0.26f, -8 * share), (0.42f, 5 * share), (0.56f, -3 * share), (0.7f, 0)).Scale((0.1f, 1)).Y((0.1f, 0));
 
     /// <summary>A slow swell that invites a tap.</summary>
-    public static Motion Pulse(float scale = 1.07f, float seconds = 1.6f) => new Motion().Scale((0, 1), (seconds / 2, scale), (seconds, 1)).Looping();
+    public static Motion Pulse(float scale = 1.07f, float seconds = 1.6f, float rest = 0) =>
+        new Motion().Scale((0, 1), (seconds / 2, scale), (seconds, 1)).Lasting(seconds + rest).Looping();
 
     /// <summary>Shrinks away, stays gone while the contents change, and comes back at <paramref name="backAt"/> seconds.</summary>
     public static Motion SwapOut(float backAt) => new Motion()

@@ -16,7 +16,7 @@ public sealed partial class Mascot
         var node = parent.Child("Kuvo").Sized(height * 0.75f, height);
         var kuvo = new Mascot { Gesture = gesture };
         kuvo.figure = node.Child("Sheet").Scaled(height / SheetHeight).Child("Figure").At(0, FeetY);
-        Joint(kuvo.figure, 200, 270, "cape").Add(new CapeAnimation { movementRange = new(3, 0), rotationRange = 3 });
+        Joint(kuvo.figure, 200, 270, "cape").Add(new CapeAnimation { movementRange = new(3, 0), rotationRange = 3, animationDuration = 3 });
         Joint(kuvo.figure, 200, 430, "feet");
         kuvo.torso = Joint(kuvo.figure, 200, 424);
         kuvo.armLeft = Joint(kuvo.torso, 146, 304, "arm-left");
