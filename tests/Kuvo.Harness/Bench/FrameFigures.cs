@@ -61,15 +61,20 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
 
     /// <summary>
     /// What a screen shows while it rests: a game's first picture waits for the child, and its later ones celebrate; films,
-    /// endings and the tutorial play; the menu's pages have their clouds and Kuvo; everything else is a page or a dialog.
+    /// endings, the tutorial and the loading curtain play; the menu's pages have their clouds and Kuvo; everything else is a
+    /// page or a dialog, but for the few screens that another tour passes through on its way.
     /// </summary>
     static Kind KindOf(Tour tour, int index, string screen)
     {
         bool Is(string prefix) => tour.Name.StartsWith(prefix, StringComparison.Ordinal);
         if (Is("game-"))
             return index == 0 ? Kind.Thinking : Kind.Flying;
-        if (Is("menu") || screen.EndsWith("-menu", StringComparison.Ordinal))
+        if (screen.EndsWith("-loading", StringComparison.Ordinal))
+            return Kind.Flying;
+        if (Is("menu") || screen.EndsWith("-menu", StringComparison.Ordinal) || screen.EndsWith("-winter", StringComparison.Ordinal))
             return Kind.Menu;
+        if (screen.EndsWith("-hat", StringComparison.Ordinal))
+            return Kind.Thinking;
         return Is("gallery") || Is("ending") || Is("shell-tutorial") || screen.EndsWith("-film", StringComparison.Ordinal) ? Kind.Flying : Kind.Still;
     }
 

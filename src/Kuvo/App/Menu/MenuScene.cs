@@ -61,7 +61,7 @@ public static class MenuScene
         var card = row.Card(148, 236, radius: 34).Named($"Level{level}").OnTap(() => menu.DifficultyBtnClick(level));
         card.Plate(128, 168, Palette.Mix(LevelColors[level], Palette.White, 0.72f), radius: 26).At(0, 24)
             .Picture(gm.appSettings.menuLocaleSettings.difficultyIcons[level], level < 2 ? 100 + (level * 10) : 122)
-            .Playing(new Motion().Turn((0, 0), (0.01f + (level * 0.6f), 0), (0.2f + (level * 0.6f), 6), (0.45f + (level * 0.6f), -5), (0.7f + (level * 0.6f), 0)).Lasting(4).Looping());
+            .Playing(new Motion().Turn((0, 0), (0.01f + (level * 0.6f), 0), (0.2f + (level * 0.6f), 6), (0.45f + (level * 0.6f), -5), (0.7f + (level * 0.6f), 0)).Lasting(6).Looping());
         card.Row(1).At(0, -87).Fill(level + 1, (stars, _) => stars.Picture(Art.Get("shapes/star"), 31));
         return card;
     });
