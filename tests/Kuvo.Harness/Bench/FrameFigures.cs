@@ -71,7 +71,7 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
             return index == 0 ? Kind.Thinking : Kind.Flying;
         if (screen.EndsWith("-loading", StringComparison.Ordinal))
             return Kind.Flying;
-        if (Is("menu") || screen.EndsWith("-menu", StringComparison.Ordinal) || screen.EndsWith("-winter", StringComparison.Ordinal))
+        if (Is("menu") || screen.EndsWith("-menu", StringComparison.Ordinal) || screen.EndsWith("-winter", StringComparison.Ordinal) || screen.EndsWith("-shared", StringComparison.Ordinal))
             return Kind.Menu;
         if (screen.EndsWith("-hat", StringComparison.Ordinal))
             return Kind.Thinking;
