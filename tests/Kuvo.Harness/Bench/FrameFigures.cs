@@ -67,15 +67,16 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
     static Kind KindOf(Tour tour, int index, string screen)
     {
         bool Is(string prefix) => tour.Name.StartsWith(prefix, StringComparison.Ordinal);
+        bool Shows(string ending) => screen.EndsWith(ending, StringComparison.Ordinal);
         if (Is("game-"))
             return index == 0 ? Kind.Thinking : Kind.Flying;
-        if (screen.EndsWith("-loading", StringComparison.Ordinal))
+        if (Shows("-loading"))
             return Kind.Flying;
-        if (Is("menu") || screen.EndsWith("-menu", StringComparison.Ordinal) || screen.EndsWith("-winter", StringComparison.Ordinal) || screen.EndsWith("-shared", StringComparison.Ordinal))
+        if (Is("menu") || Shows("-menu") || Shows("-winter") || Shows("-shared"))
             return Kind.Menu;
-        if (screen.EndsWith("-hat", StringComparison.Ordinal))
+        if (Shows("-hat"))
             return Kind.Thinking;
-        return Is("gallery") || Is("ending") || Is("shell-tutorial") || screen.EndsWith("-film", StringComparison.Ordinal) ? Kind.Flying : Kind.Still;
+        return Is("gallery") || Is("ending") || Is("shell-tutorial") || Shows("-film") ? Kind.Flying : Kind.Still;
     }
 
     /// <summary>The screens in the groups that have their own reach.</summary>
