@@ -10,7 +10,7 @@ public static class PromptCard
     {
         var view = Dialog.Build(scene, name, 600, 310, order: Order);
         view.Card.Plate(164, 164, Palette.Cream).At(-190, 42).Picture(picture, 112)
-            .Playing(new Motion().Turn((0, 0), (0.2f, 6), (0.45f, -5), (0.7f, 0)).Lasting(6).Looping());
+            .Playing(new Motion().Turn((0, 0), (0.2f, 6), (0.45f, -5), (0.7f, 0)).Lasting(10).Looping());
         view.Card.MenuText(titleKey, Dialog.TitleSize, align: Align.Left).At(88, 102).Sized(344, 44);
         view.Card.MenuText(textKey, Dialog.BodySize, align: Align.Left, bold: false).At(92, 18).Sized(352, 118);
         return view;
