@@ -141,6 +141,7 @@ public sealed class Stage : IDisposable
         mainThread.RunWaiting();
         Scenes.Advance();
         Lifecycle.StartNewcomers();
+        Scenes.Unveil();
         Input.Dispatch();
         Physics.Advance(DeltaTime, Lifecycle);
         Lifecycle.Update();

@@ -90,6 +90,9 @@ public sealed partial class MainGameManager
         var prevScene = isFirstLoadDone ? Stage.Scenes.Active : null;
         Activate(load);
         yield return Wait.Until(() => load.IsDone);
+
+        // What the scene readies on other threads, such as a large sheet, is there before the screen uncovers it.
+        yield return Wait.Until(() => load.Scene is not { } scene || !Stage.Scenes.IsPreparing(scene));
         bool isMenu = currentScene == MenuScene.Name;
         if (isMenu)
             UncoverMenu();

@@ -1,0 +1,98 @@
+namespace Kuvo.Tests;
+
+public sealed class SceneTests : IDisposable
+{
+    readonly BareStage test = new();
+    readonly ManualResetEventSlim gate = new();
+
+    public void Dispose()
+    {
+        gate.Set();
+        test.Dispose();
+        gate.Dispose();
+    }
+
+    [Fact]
+    public void WorkIsDoneOnAWorkerAndHandedOverOnTheMainThreadWhileTheNewSceneIsOutOfSight()
+    {
+        int main = Environment.CurrentManagedThreadId, worker = main, handedOver = -1;
+        var scene = Load(() =>
+        {
+            gate.Wait();
+            worker = Environment.CurrentManagedThreadId;
+            return "sheet";
+        }, sheet => handedOver = sheet == "sheet" ? Environment.CurrentManagedThreadId : -1);
+
+        // Stepped by hand, as the harness would wait for the work.
+        test.Stage.Step();
+        Assert.Equal((true, 0f, -1), (test.Stage.Scenes.IsPreparing(scene), scene.Alpha, handedOver));
+
+        gate.Set();
+        test.Step();
+        Assert.Equal((false, 1f, main), (test.Stage.Scenes.IsPreparing(scene), scene.Alpha, handedOver));
+        Assert.NotEqual(main, worker);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResultThatIsNoLongerWantedIsDisposedAndDoesNotHoldTheSceneBack(bool cancelled)
+    {
+        var sheet = new Sheet();
+        bool used = false;
+        var scene = Load(() =>
+        {
+            gate.Wait();
+            return sheet;
+        }, _ => used = true);
+        var preparer = scene.All<Preparer<Sheet>>().Single();
+        if (cancelled)
+            preparer.Preparation!.Cancel();
+        else
+            preparer.Destroy();
+        test.Stage.Step();
+        Assert.Equal(cancelled, !test.Stage.Scenes.IsPreparing(scene));
+
+        gate.Set();
+        test.Step();
+        Assert.Equal((false, true), (used, sheet.IsDisposed));
+    }
+
+    [Fact]
+    public void ALoadIsHeldUntilItsScenesPreparationIsDoneAndFailedWorkIsAFault()
+    {
+        test.Stage.Scenes.Register("held", _ => { }, gate.Wait);
+        var load = test.Stage.Scenes.Load("held", allowActivation: false);
+        test.Stage.Step();
+        Assert.True(load.Progress < SceneOperation.Held);
+        gate.Set();
+        test.Step();
+        Assert.Equal(SceneOperation.Held, load.Progress);
+
+        Load<int>(() => throw new InvalidOperationException("no paper"), _ => { });
+        Assert.Contains("no paper", Assert.Throws<InvalidOperationException>(() => test.Step()).Message);
+    }
+
+    /// <summary>Loads a scene whose one component prepares the work when it starts.</summary>
+    Node Load<T>(Func<T> work, Action<T> use)
+    {
+        test.Stage.Scenes.Register("scene", scene => scene.Child().Add(new Preparer<T>(work, use)));
+        var load = test.Stage.Scenes.Load("scene");
+        test.Stage.Step();
+        return load.Scene!;
+    }
+
+    sealed class Sheet : IDisposable
+    {
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
+    }
+
+    sealed class Preparer<T>(Func<T> work, Action<T> use) : Component
+    {
+        public Preparation? Preparation { get; private set; }
+
+        protected override void Start() => Preparation = Prepare(work, use);
+    }
+}
