@@ -148,5 +148,6 @@ public sealed class Stage : IDisposable
         Scheduler.Advance();
         Lifecycle.StartNewcomers();
         Lifecycle.LateUpdate();
+        Scenes.PreparePictures();
     }
 }

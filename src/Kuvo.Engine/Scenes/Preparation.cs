@@ -32,14 +32,15 @@ public sealed class Preparation
         return true;
     }
 
-    internal static Preparation Start<T>(Component owner, Node scene, Func<T> work, Action<T> use)
+    /// <summary>Starts the work; its result is handed over only while it is still <paramref name="wanted"/>, and else disposed.</summary>
+    internal static Preparation Start<T>(Node scene, Func<bool> wanted, Func<T> work, Action<T> use)
     {
         var task = Task.Run(work);
         return new Preparation(scene, task, keep =>
         {
             if (task.Exception is { } error)
                 Log.Fault(error.InnerException?.ToString() ?? error.ToString());
-            else if (keep && !owner.IsDestroyed)
+            else if (keep && wanted())
                 use(task.Result);
             else
                 (task.Result as IDisposable)?.Dispose();

@@ -8,6 +8,8 @@ public sealed class SceneManager(Stage stage)
     readonly Queue<(Node Scene, SceneOperation Operation)> unloads = new();
     readonly List<Preparation> preparing = [];
     readonly List<Node> veiled = [];
+    readonly HashSet<Node> pictured = [];
+    readonly Dictionary<Node, List<PictureWarmUp>> offered = [];
 
     /// <summary>The scene in front of the player.</summary>
     public Node? Active { get => field.Alive(); set; }
@@ -55,7 +57,27 @@ public sealed class SceneManager(Stage stage)
         var scene = owner.Node;
         while (scene.Parent is { } parent && parent != stage.Root)
             scene = parent;
-        var preparation = Preparation.Start(owner, scene, work, use);
+        return Prepare(scene, () => !owner.IsDestroyed, work, use);
+    }
+
+    /// <summary>Draws the pictures of the scenes that are out of sight, at the sizes they have now, once nothing else is being prepared for them.</summary>
+    internal void PreparePictures()
+    {
+        foreach (var scene in veiled)
+        {
+            if (pictured.Contains(scene) || IsPreparing(scene))
+                continue;
+            pictured.Add(scene);
+            foreach (var (sprite, side) in PictureWarmUp.Wanted(scene, stage.Camera))
+                Prepare(scene, () => !scene.IsDestroyed, () => new PictureWarmUp(sprite, side), drawn => Offered(scene).Add(drawn.Offer()));
+        }
+    }
+
+    List<PictureWarmUp> Offered(Node scene) => offered.TryGetValue(scene, out var pictures) ? pictures : offered[scene] = [];
+
+    Preparation Prepare<T>(Node scene, Func<bool> wanted, Func<T> work, Action<T> use)
+    {
+        var preparation = Preparation.Start(scene, wanted, work, use);
         preparing.Add(preparation);
         return preparation;
     }
@@ -67,14 +89,15 @@ public sealed class SceneManager(Stage stage)
         return operation;
     }
 
-    /// <summary>Shows the scenes that have been started, once nothing that they prepare is missing.</summary>
+    /// <summary>Shows the scenes that have been started, once their pictures are drawn and nothing that they prepare is missing.</summary>
     internal void Unveil()
     {
         for (int i = veiled.Count - 1; i >= 0; i--)
         {
-            if (IsPreparing(veiled[i]))
+            if (!pictured.Contains(veiled[i]) || IsPreparing(veiled[i]))
                 continue;
             veiled[i].Alpha = 1;
+            pictured.Remove(veiled[i]);
             veiled.RemoveAt(i);
         }
     }
@@ -95,6 +118,8 @@ public sealed class SceneManager(Stage stage)
         while (unloads.TryDequeue(out var unload))
         {
             unload.Scene.Destroy();
+            if (offered.Remove(unload.Scene, out var pictures))
+                pictures.ForEach(picture => picture.Withdraw());
             stage.Content.ReleaseUnused();
             Unloaded.Raise();
             unload.Operation.Complete();

@@ -27,8 +27,9 @@ public sealed class SceneTests : IDisposable
         test.Stage.Step();
         Assert.Equal((true, 0f, -1), (test.Stage.Scenes.IsPreparing(scene), scene.Alpha, handedOver));
 
+        // Then its pictures are drawn.
         gate.Set();
-        test.Step();
+        test.Step(2);
         Assert.Equal((false, 1f, main), (test.Stage.Scenes.IsPreparing(scene), scene.Alpha, handedOver));
         Assert.NotEqual(main, worker);
     }
@@ -71,6 +72,30 @@ public sealed class SceneTests : IDisposable
 
         Load<int>(() => throw new InvalidOperationException("no paper"), _ => { });
         Assert.Contains("no paper", Assert.Throws<InvalidOperationException>(() => test.Step()).Message);
+    }
+
+    [Fact]
+    public void ANewScenesPicturesAreDrawnAheadOutOfSightAndShowAsIfDrawnInPlace()
+    {
+        static void Build(Node parent) => parent.Picture(Art.Get("shapes/triangle"), 60).At(30, 10).Turned(20).Tinted(Palette.Violet);
+        test.Stage.Scenes.Register("pictures", Build);
+        var load = test.Stage.Scenes.Load("pictures");
+        test.Stage.Step();
+        Assert.Equal((true, 0f), (test.Stage.Scenes.IsPreparing(load.Scene!), load.Scene!.Alpha));
+        test.Step();
+        Assert.Equal((false, 1f), (test.Stage.Scenes.IsPreparing(load.Scene), load.Scene.Alpha));
+
+        using var inPlace = new BareStage();
+        Build(inPlace.Root);
+        Assert.True(Pixels(test).SequenceEqual(Pixels(inPlace)));
+
+        static Color[] Pixels(BareStage stage)
+        {
+            using var renderer = new Renderer(stage.Stage);
+            using var image = renderer.Snapshot();
+            using var picture = Texture.From(image);
+            return picture.Pixels.ToArray();
+        }
     }
 
     /// <summary>Loads a scene whose one component prepares the work when it starts.</summary>
