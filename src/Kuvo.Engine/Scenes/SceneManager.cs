@@ -23,6 +23,9 @@ public sealed class SceneManager(Stage stage)
     /// </summary>
     public void Register(string name, Action<Node> build, Action? prepare = null) => builders[name] = (build, prepare);
 
+    /// <summary>Whether a loaded scene has been shown; it is kept out of sight until it has started and its pictures and preparations are ready.</summary>
+    public bool IsInSight(Node scene) => !veiled.Contains(scene);
+
     /// <summary>Whether a preparation of that scene is under way; see <see cref="Component.Prepare"/>.</summary>
     public bool IsPreparing(Node scene) => preparing.Exists(preparation => preparation.Scene == scene && !preparation.IsCancelled);
 

@@ -19,6 +19,9 @@ public sealed partial class MainGameManager
 
     public bool loadingScene { get; private set; }
 
+    /// <summary>Whether the scene last activated has appeared; until then it is readied out of sight.</summary>
+    public bool IsSceneInSight => Stage.Scenes.Active is not { } scene || Stage.Scenes.IsInSight(scene);
+
     /// <summary>The name of the scene last activated.</summary>
     public string currentScene { get; private set; } = "";
 
@@ -92,7 +95,7 @@ public sealed partial class MainGameManager
         yield return Wait.Until(() => load.IsDone);
 
         // What the scene readies on other threads, such as a large sheet, is there before the screen uncovers it.
-        yield return Wait.Until(() => load.Scene is not { } scene || !Stage.Scenes.IsPreparing(scene));
+        yield return Wait.Until(() => load.Scene is not { } scene || Stage.Scenes.IsInSight(scene));
         bool isMenu = currentScene == MenuScene.Name;
         if (isMenu)
             UncoverMenu();
