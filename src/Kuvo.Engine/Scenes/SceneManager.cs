@@ -43,11 +43,11 @@ public sealed class SceneManager(Stage stage)
 
     public Node LoadNow(string name) => stage.Root.Spawn(root => root.Child(name).With(builders[name].Build));
 
-    public SceneOperation Load(string name, bool allowActivation = true)
+    public SceneOperation Load(string name, bool allowActivation = true, bool waitsOutOfSight = true)
     {
         if (!builders.ContainsKey(name))
             throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
-        var operation = new SceneOperation { AllowActivation = allowActivation };
+        var operation = new SceneOperation { AllowActivation = allowActivation, WaitsOutOfSight = waitsOutOfSight };
         loads.Add((name, operation, builders[name].Prepare is { } prepare ? Task.Run(prepare) : null));
         return operation;
     }
@@ -142,7 +142,7 @@ public sealed class SceneManager(Stage stage)
             Log.Guard((scenes: this, name, operation), static x => x.operation.Scene = x.scenes.LoadNow(x.name));
 
             // Out of sight until its first steps have run, and what they prepare is ready.
-            if (operation.Scene is { } scene)
+            if (operation is { Scene: { } scene, WaitsOutOfSight: true })
             {
                 scene.Alpha = 0;
                 veiled.Add(scene);

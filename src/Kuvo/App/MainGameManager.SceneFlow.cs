@@ -121,7 +121,8 @@ public sealed partial class MainGameManager
             Stage.Scenes.Cancel(async);
         if (Stage.Scenes.Active is { } running)
             Stage.Scenes.Unload(running);
-        Activate(async = Stage.Scenes.Load(sceneName));
+        // Nothing covers this change, and a scene kept out of sight would leave the screen empty meanwhile.
+        Activate(async = Stage.Scenes.Load(sceneName, waitsOutOfSight: false));
     }
 
     void UncoverMenu()

@@ -85,6 +85,13 @@ public sealed class SceneTests : IDisposable
         test.Step();
         Assert.Equal((false, 1f), (test.Stage.Scenes.IsPreparing(load.Scene), load.Scene.Alpha));
 
+        // A change that nothing covers shows the scene at once.
+        var swap = test.Stage.Scenes.Load("pictures", waitsOutOfSight: false);
+        test.Stage.Step();
+        Assert.Equal((true, 1f), (test.Stage.Scenes.IsInSight(swap.Scene!), swap.Scene!.Alpha));
+        test.Stage.Scenes.Unload(swap.Scene);
+        test.Step();
+
         using var inPlace = new BareStage();
         Build(inPlace.Root);
         Assert.True(Pixels(test).SequenceEqual(Pixels(inPlace)));
