@@ -38,7 +38,7 @@ public sealed class KuvoApp : IDisposable
             Stage.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, build));
             Stage.Scenes.Register(MenuScene.Name, MenuScene.Build);
             foreach (var game in build.appLocaleSettings.menuLocaleSettings.GetAllGameSettings())
-                Stage.Scenes.Register(game.sceneName, scene => game.scene().Build(scene, game));
+                Stage.Scenes.Register(game.sceneName, scene => game.scene().Build(scene, game), () => game.scene().Prepare());
             RoutineRunner.InitializeType();
             Stage.Scenes.Active = Stage.Scenes.LoadNow(MainScene.Name);
 

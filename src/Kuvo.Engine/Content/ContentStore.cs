@@ -30,14 +30,17 @@ public sealed class ContentStore : IDisposable
     /// <summary>Adds the entries of a pack, given by its path from <see cref="Folder"/>.</summary>
     public void Mount(string path) => packs.Add(new ContentPack(Path.Combine(Folder, path)));
 
-    /// <summary>The named picture; a missing one is logged as a fault.</summary>
+    /// <summary>The named picture; a missing one is logged as a fault. A scene may decode its pictures ahead on another thread.</summary>
     public VectorSprite? Sprite(string name)
     {
-        if (sprites.TryGetValue(name, out var sprite))
-            return sprite;
-        if (PackOf(SpritePrefix + name) is not { } pack)
-            return Missing<VectorSprite>("picture", name);
-        return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!) { IsOpaque = IsBackdrop(name) };
+        lock (sprites)
+        {
+            if (sprites.TryGetValue(name, out var sprite))
+                return sprite;
+            if (PackOf(SpritePrefix + name) is not { } pack)
+                return Missing<VectorSprite>("picture", name);
+            return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!) { IsOpaque = IsBackdrop(name) };
+        }
     }
 
     /// <summary>The named sound; a missing one is logged as a fault.</summary>

@@ -141,11 +141,13 @@ public sealed class Stage : IDisposable
         mainThread.RunWaiting();
         Scenes.Advance();
         Lifecycle.StartNewcomers();
+        Scenes.Unveil();
         Input.Dispatch();
         Physics.Advance(DeltaTime, Lifecycle);
         Lifecycle.Update();
         Scheduler.Advance();
         Lifecycle.StartNewcomers();
         Lifecycle.LateUpdate();
+        Scenes.PreparePictures();
     }
 }

@@ -37,6 +37,9 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
     public void Dispose() => DropOlderThan(long.MaxValue);
 
+    /// <summary>The side at which a picture of that size is kept when it is small enough to be drawn within a frame; none when it is not.</summary>
+    public static int? SmallSide(float longSide) => longSide > LargeSide ? null : StepAbove(longSide);
+
     static int StepAbove(float pixels) => (int)MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(pixels, MinSide)) * 2) / 2);
 
     static Task<Raster> RasteriseLater(VectorSprite sprite, int side, SKRect part) => Task.Run(() => sprite.Rasterise(side, part));
@@ -46,7 +49,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     {
         int side = StepAbove(longSide), next = StepAbove(side + 1);
         var entry = EntryOf(sprite, !entries.ContainsKey((sprite, side)) && entries.ContainsKey((sprite, next)) ? next : side);
-        return entry.Raster ??= Upload(sprite.Rasterise(side, Raster.Whole));
+        return entry.Raster ??= Upload(sprite.Take(side) ?? sprite.Rasterise(side, Raster.Whole));
     }
 
     /// <summary>

@@ -3,6 +3,8 @@ namespace Kuvo.Engine;
 /// <summary>A compiled drawing, sharp at any size.</summary>
 public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
 {
+    readonly Dictionary<int, Raster> offered = [];
+
     public override Vector2 PixelSize { get; } = new(picture.CullRect.Width, picture.CullRect.Height);
 
     /// <summary>Where the drawing lies on the sheet it was cut from, in pixels with y down.</summary>
@@ -41,4 +43,31 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
     }
 
     internal override Raster RasterFor(TextureCache textures, float longSide, SKRect visible) => textures.Get(this, longSide, visible);
+
+    /// <summary>Keeps a whole raster that was drawn ahead, for the cache to take when it first wants that side.</summary>
+    internal void Offer(int side, Raster raster)
+    {
+        lock (offered)
+        {
+            if (offered.Remove(side, out var older))
+                older.Image.Dispose();
+            offered[side] = raster;
+        }
+    }
+
+    internal Raster? Take(int side)
+    {
+        lock (offered)
+            return offered.Remove(side, out var raster) ? raster : null;
+    }
+
+    /// <summary>Frees the raster unless it has been taken.</summary>
+    internal void Withdraw(int side, Raster raster)
+    {
+        lock (offered)
+        {
+            if (offered.TryGetValue(side, out var kept) && kept.Image == raster.Image && offered.Remove(side))
+                raster.Image.Dispose();
+        }
+    }
 }

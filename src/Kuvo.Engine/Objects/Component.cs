@@ -43,6 +43,13 @@ public abstract class Component
     /// <summary>Calls repeatedly, the first time after <paramref name="first"/> seconds or else one period.</summary>
     public Job Every(float seconds, Action call, float? first = null) => Stage.Scheduler.Call(this, first ?? seconds, seconds, call);
 
+    /// <summary>
+    /// Does work that would hold up a frame on a worker thread, and hands its result to <paramref name="use"/> on the main thread at
+    /// a later step; until then the scene counts as preparing. The work must not touch the stage. A result that is not handed over,
+    /// because the component is gone or the preparation was cancelled, is disposed.
+    /// </summary>
+    public Preparation Prepare<T>(Func<T> work, Action<T> use) => Stage.Scenes.Prepare(this, work, use);
+
     public void StopRoutines() => RoutineGeneration++;
 
     /// <summary>Cancels everything pending from <see cref="After"/> and <see cref="Every"/>.</summary>

@@ -10,6 +10,9 @@ public sealed class SceneOperation
 
     public bool AllowActivation { get; set; } = true;
 
+    /// <summary>Whether the scene is kept out of sight until it has started and what it prepares is ready; a load that nothing covers shows it at once.</summary>
+    public bool WaitsOutOfSight { get; init; } = true;
+
     public bool IsDone => Progress >= 1;
 
     /// <summary>The root of the scene, once a load is done.</summary>

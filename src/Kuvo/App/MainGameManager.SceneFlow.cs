@@ -19,6 +19,9 @@ public sealed partial class MainGameManager
 
     public bool loadingScene { get; private set; }
 
+    /// <summary>Whether the scene last activated has appeared; until then it is readied out of sight.</summary>
+    public bool IsSceneInSight => Stage.Scenes.Active is not { } scene || Stage.Scenes.IsInSight(scene);
+
     /// <summary>The name of the scene last activated.</summary>
     public string currentScene { get; private set; } = "";
 
@@ -90,6 +93,9 @@ public sealed partial class MainGameManager
         var prevScene = isFirstLoadDone ? Stage.Scenes.Active : null;
         Activate(load);
         yield return Wait.Until(() => load.IsDone);
+
+        // What the scene readies on other threads, such as a large sheet, is there before the screen uncovers it.
+        yield return Wait.Until(() => load.Scene is not { } scene || Stage.Scenes.IsInSight(scene));
         bool isMenu = currentScene == MenuScene.Name;
         if (isMenu)
             UncoverMenu();
@@ -115,7 +121,8 @@ public sealed partial class MainGameManager
             Stage.Scenes.Cancel(async);
         if (Stage.Scenes.Active is { } running)
             Stage.Scenes.Unload(running);
-        Activate(async = Stage.Scenes.Load(sceneName));
+        // Nothing covers this change, and a scene kept out of sight would leave the screen empty meanwhile.
+        Activate(async = Stage.Scenes.Load(sceneName, waitsOutOfSight: false));
     }
 
     void UncoverMenu()

@@ -153,7 +153,7 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
         }
     }
 
-    /// <summary>Opens and leaves game after game; every frame of each game's first visit is drawn and timed.</summary>
+    /// <summary>Opens and leaves game after game; every frame of each game's first visit is drawn and timed, with the call that began it.</summary>
     double LoadGames(string filter)
     {
         using var app = new HeadlessApp(Edition.WithGiftOpen());
@@ -178,10 +178,12 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
 
         double Change(Action begin, Func<bool> isOver, bool timed)
         {
+            // In the app a tap begins the change inside a frame, so the call counts towards the frame that follows it.
+            long start = Clock.GetTimestamp();
             begin();
-            double longest = 0;
+            double longest = 0, begun = Clock.GetElapsedTime(start).TotalMilliseconds;
             while (timed && !isOver())
-                longest = Math.Max(longest, TimeFrame(app, renderer).Frame);
+                (longest, begun) = (Math.Max(longest, begun + TimeFrame(app, renderer).Frame), 0);
             app.WaitUntil(isOver);
             surface.Present(renderer);
             return longest;

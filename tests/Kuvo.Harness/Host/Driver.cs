@@ -13,6 +13,8 @@ public abstract class Driver
     {
         for (int i = 0; i < frames; i++)
         {
+            // Work on other threads is handed over at the next step, whatever the machine's load, so that a seed repeats a run.
+            Stage.Scenes.WhenPrepared().Wait();
             Stage.Step();
             Log.ThrowOnFault();
             AfterStep();

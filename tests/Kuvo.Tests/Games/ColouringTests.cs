@@ -15,21 +15,50 @@ public sealed class ColouringTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
+    /// <summary>A page is readied on another thread and shown at the next step.</summary>
+    void Open(ColoringImageData record)
+    {
+        app.Do(() => game.SelectImage(record));
+        app.Step();
+    }
+
     [Fact]
     public void EveryPageCanBeFinishedAndStartsAfreshWhenOpenedAgain()
     {
         foreach (var record in game.coloringImagesData)
         {
             int before = game.imagesCompletedInCurrentSession;
-            app.Do(() => game.SelectImage(record));
+            Open(record);
             var player = Player.For(app);
             record.imagePieces.ForEach(_ => player.MoveRight());
             Assert.True(game.imagesCompletedInCurrentSession > before, record.Picture!.Name);
-            app.Do(() => game.SelectImage(record));
+            Open(record);
             Assert.DoesNotContain(Page.currentColoringImageData.imagePieces, piece => piece.isCompleted);
         }
 
         Assert.Equal(0, game.wrongAnswerCounter);
+    }
+
+    [Fact]
+    public void APageIsReadiedOnAWorkerAsItWouldBeInPlaceAndTheGameIsNotSeenWithoutIt()
+    {
+        var record = game.coloringImagesData[^1];
+        Open(record);
+        using var inPlace = Texture.Of(record.Picture!);
+        inPlace.Whiten(record.GetUniqueColorsList());
+        Assert.True(Page.Texture.Pixels.SequenceEqual(inPlace.Pixels));
+
+        using var opening = new HeadlessApp();
+        opening.Tap(opening.FindTile("colour-by-number").gameButton);
+        var (page, scene) = (default(ColorableImage), default(Node));
+        opening.WaitUntil(() => (page = opening.All<ColorableImage>().SingleOrDefault()) is not null);
+        for (scene = page!.Node; scene.Parent != opening.Stage.Root; scene = scene.Parent!)
+        {
+        }
+
+        Assert.Equal((0f, null), (scene.Alpha, page.Texture));
+        opening.WaitUntil(() => scene.Alpha == 1);
+        Assert.NotNull(page.Texture);
     }
 
     [Fact]
@@ -41,8 +70,8 @@ public sealed class ColouringTests : IDisposable
         Assert.Equal([2, 5], picture.RegionAt(2));
 
         var small = game.coloringImagesData[0] with { imagePieces = [game.coloringImagesData[0].imagePieces[0]] };
-        app.Do(() => game.SelectImage(game.coloringImagesData[0]));
-        app.Do(() => game.SelectImage(small));
+        Open(game.coloringImagesData[0]);
+        Open(small);
         app.Do(() => Assert.All(game.coloringImagesData[0].imagePieces.Skip(1), piece => Assert.False(Page.TryColoringTheImage(Page.Texture.PixelAt(piece.position.ToVector())))));
     }
 
@@ -51,7 +80,7 @@ public sealed class ColouringTests : IDisposable
     {
         var record = game.coloringImagesData[0];
         var (first, second) = (record.imagePieces[0], record.imagePieces[1].position);
-        app.Do(() => game.SelectImage(record with { imagePieces = [first with { childPositions = [new(second.x - first.position.x, second.y - first.position.y)] }] }));
+        Open(record with { imagePieces = [first with { childPositions = [new(second.x - first.position.x, second.y - first.position.y)] }] });
         app.Wait(0.5f);
         var bucket = game.tools.colorHolders[0];
         var wobbles = new[] { second, second, first.position }.Select(place =>
@@ -136,6 +165,7 @@ public sealed class ColouringTests : IDisposable
         Assert.Equal(largest, Assert.Single(game.saves.userGallery.Entries).path);
         Assert.NotEqual(0, app.Log.Count(Path.GetFileName(tooLarge)));
         app.Tap("reopen");
+        app.Step();
         Assert.Equal(ColoringImageData.MaxRegions, Page.currentColoringImageData.imagePieces.Count);
 
         string SaveWith(int pieces, int shades)
@@ -154,7 +184,7 @@ public sealed class ColouringTests : IDisposable
         Player.For(app).MoveRight();
         var pixels = Page.Texture.Pixels.ToArray();
         string path = Save();
-        app.Do(() => game.SelectImage(game.coloringImagesData[0]));
+        Open(game.coloringImagesData[0]);
         app.Tap("gallery");
         var entry = game.saves.userGallery.Entries[0];
         app.Do(() =>
@@ -167,6 +197,7 @@ public sealed class ColouringTests : IDisposable
                 entry.Face!.Children.Single(child => child.Name == button).Get<Button>().Invoke();
         });
         Assert.Equal(File.ReadAllBytes(path), File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.Combine(app.Platform.PicturesFolder, PhotoAlbum.Name)))));
+        app.Step();
         Assert.True(Page.Texture.Pixels.SequenceEqual(pixels));
     }
 

@@ -70,7 +70,7 @@ public static class MenuScene
     {
         // The page stays for a second after the game has appeared beneath it, so it clears away by itself.
         var curtain = Clouds.Sky(page.On(Layer.Cover));
-        curtain.Animated("clear", Motions.FadeTo(0)).Animator().When(() => gm.isInGame && gm.currentScene != Name, "clear");
+        curtain.Animated("clear", Motions.FadeTo(0)).Animator().When(() => gm.isInGame && gm.currentScene != Name && gm.IsSceneInSight, "clear");
         Mascot.Build(curtain, 260, Gesture.Fly).Node.At(-110, 10).Playing(new Motion().Y((0, -8), (0.6f, 8), (1.2f, -8)).Looping());
         var icon = curtain.Plate(170, 170, Palette.White).At(130, 20).Picture(null, 116).Get<SpriteRenderer>();
         gm.onGameLoad.Add(() => icon.Sprite = gm.CurrentGameSettings!.IconFor(gm.Language), owner: icon);

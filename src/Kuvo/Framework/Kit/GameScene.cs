@@ -4,6 +4,11 @@ namespace Kuvo;
 public interface IGameScene
 {
     void Build(Node scene, GameSettings game);
+
+    /// <summary>Readies on another thread, while the screen is being covered, what the builder would take too long for; it must not touch the stage.</summary>
+    void Prepare()
+    {
+    }
 }
 
 /// <summary>
@@ -46,6 +51,10 @@ public abstract class GameScene<TManager> : IGameScene where TManager : BaseSess
     }
 
     protected abstract void Build(TManager game);
+
+    public virtual void Prepare()
+    {
+    }
 
     protected Node Backdrop(string name) => Root.Backdrop(Art.Get("backdrops/" + name));
 

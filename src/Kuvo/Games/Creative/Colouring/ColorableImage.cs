@@ -18,12 +18,35 @@ public sealed class ColorableImage : Component, IPointerHandler
 
     public Texture Texture { get; private set; } = null!;
 
+    /// <summary>Whether a picture is being readied; the one shown until then takes no taps.</summary>
+    public bool IsPreparing => sheet is { IsDone: false };
+
+    Preparation? sheet;
+
+    /// <summary>Readies the picture on another thread, as it takes longer than a frame; it is shown at a later step, and only the last one asked for.</summary>
     public void SetImageData(ColoringImageData record, bool makeTextureEmpty)
     {
         // Fills that are under way belong to the old picture.
         StopRoutines();
+        sheet?.Cancel();
+        var outlines = makeTextureEmpty ? record.GetUniqueColorsList() : null;
+
+        // A saved picture belongs to its caller, who may dispose of it, so it is copied now; that takes a moment, drawing one does not.
+        var saved = record.Picture is Texture pixels ? Texture.Of(pixels) : null;
+        sheet = Prepare(() => SheetOf(saved ?? Texture.Of(record.Picture!), outlines), prepared => Show(record, prepared, makeTextureEmpty));
+    }
+
+    static Texture SheetOf(Texture picture, List<Color>? outlines)
+    {
+        if (outlines is not null)
+            picture.Whiten(outlines);
+        return picture;
+    }
+
+    void Show(ColoringImageData record, Texture prepared, bool makeTextureEmpty)
+    {
         Texture?.Dispose();
-        image.Sprite = Texture = Texture.Of(record.Picture!);
+        image.Sprite = Texture = prepared;
         Node.Size = Texture.Size;
         currentColoringImageData = record;
         imagePieces.ForEach(marker => marker.Node.Hide());
@@ -33,9 +56,6 @@ public sealed class ColorableImage : Component, IPointerHandler
             marker.Text = piece.number;
             marker.Node.At(piece.position.ToVector()).Show();
         }
-
-        if (makeTextureEmpty)
-            Texture.Whiten(record.GetUniqueColorsList());
     }
 
     /// <summary>Starts painting the pixel's region when it carries the chosen number.</summary>
@@ -54,6 +74,8 @@ public sealed class ColorableImage : Component, IPointerHandler
 
     public void OnPointerDown(Pointer pointer)
     {
+        if (IsPreparing)
+            return;
         if (TryColoringTheImage(Texture.PixelAt(Node.ToLocal(pointer.Position))))
             game.OnRegionColored();
         else

@@ -5,6 +5,13 @@ sealed class ColoringScene : CreativeScene<ColoringGameManager>
 {
     const float PageSize = 182, PageScale = 17.3f;
 
+    /// <summary>The first record read sets up the reader of records, which takes longer than a frame, and the pages are large drawings.</summary>
+    public override void Prepare()
+    {
+        foreach (string name in ColoringImageData.BuiltInNames)
+            ColoringImageData.BuiltIn(name);
+    }
+
     protected override void Build(ColoringGameManager game)
     {
         Studio(game, musicY: -48);

@@ -4,6 +4,7 @@ namespace Kuvo.Games;
 public sealed class DrawableObject : AppComponent, IPointerHandler
 {
     public const int Width = 1600, Height = 900;
+    const string BlankName = "blank";
     const int MergedSide = 900, MaxSteps = 11;
 
     public required DrawingGameManager MainController;
@@ -12,6 +13,7 @@ public sealed class DrawableObject : AppComponent, IPointerHandler
     readonly List<Color[]> steps = [];
     Color[] InitialText = [];
     string? shown;
+    Preparation? blank;
 
     public Texture drawable_texture { get; private set; } = null!;
 
@@ -19,7 +21,7 @@ public sealed class DrawableObject : AppComponent, IPointerHandler
 
     public static Texture BlankSheet()
     {
-        var sheet = new Texture(Width, Height, "blank");
+        var sheet = new Texture(Width, Height, BlankName);
         sheet.Pixels.Fill(Palette.White);
         return sheet;
     }
@@ -29,19 +31,36 @@ public sealed class DrawableObject : AppComponent, IPointerHandler
     {
         if (sprite.Name == shown && shown != "")
             return;
-        shown = sprite.Name;
-        drawable_texture?.Dispose();
-        Node.Get<SpriteRenderer>().Sprite = drawable_texture = mergeLayers ? BlankSheet() : Texture.Of(sprite);
+        blank?.Cancel();
+        Show(sprite.Name, SheetOf(sprite, mergeLayers));
+    }
+
+
+    /// <summary>The picture as a private copy, with the pixels that clearing and undoing go back to.</summary>
+    static Sheet SheetOf(Sprite? sprite, bool mergeLayers)
+    {
+        var texture = sprite is null || mergeLayers ? BlankSheet() : Texture.Of(sprite);
         if (mergeLayers)
         {
-            using var picture = Texture.Of(sprite, MergedSide);
-            drawable_texture.Merge(picture);
+            using var picture = Texture.Of(sprite!, MergedSide);
+            texture.Merge(picture);
         }
 
+        var initial = texture.Pixels.ToArray();
+        return new Sheet(texture, initial, [.. initial]);
+    }
+
+    void Show(string name, Sheet sheet)
+    {
+        shown = name;
+        drawable_texture?.Dispose();
+        Node.Get<SpriteRenderer>().Sprite = drawable_texture = sheet.Texture;
         Node.Size = drawable_texture.Size;
-        InitialText = drawable_texture.Pixels.ToArray();
+        InitialText = sheet.Initial;
         steps.Clear();
-        saveStep();
+        steps.Add(sheet.FirstStep);
+        drawable_texture.Apply();
+        MainController.askUserForSave = true;
     }
 
     public void saveStep()
@@ -87,7 +106,20 @@ public sealed class DrawableObject : AppComponent, IPointerHandler
         saveStep();
     }
 
+    /// <summary>Begins on a white sheet, which is readied on another thread, as so many pixels take longer than a frame.</summary>
+    protected override void Start()
+    {
+        shown = BlankName;
+        blank = Prepare(static () => SheetOf(null, mergeLayers: false), sheet => Show(BlankName, sheet));
+    }
+
     protected override void OnDestroy() => drawable_texture?.Dispose();
+
+    /// <summary>Made apart from the stage, and so disposed of when it is not wanted any more.</summary>
+    sealed record Sheet(Texture Texture, Color[] Initial, Color[] FirstStep) : IDisposable
+    {
+        public void Dispose() => Texture.Dispose();
+    }
 
     void Restore(Color[] pixels)
     {

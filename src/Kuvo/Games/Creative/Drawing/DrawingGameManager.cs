@@ -69,8 +69,6 @@ public sealed class DrawingGameManager : BaseSessionedGameManager
     protected override void Setup()
     {
         (gameStartClip, stampTutorialAuido) = (Content.Clip("drawing.intro"), Content.Clip("drawing.stamps"));
-        using var sheet = DrawableObject.BlankSheet();
-        canvas.SetSprite(sheet, mergeLayers: false);
         base.Setup();
     }
 

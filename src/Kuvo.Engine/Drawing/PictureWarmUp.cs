@@ -1,0 +1,49 @@
+namespace Kuvo.Engine;
+
+/// <summary>
+/// A picture of a scene that is not yet in sight, drawn on a worker thread at the size at which the scene will show it, so that its
+/// first frame need not draw them all. It is offered to the renderer's cache, and freed with the scene unless the cache took it.
+/// </summary>
+sealed class PictureWarmUp(VectorSprite sprite, int side) : IDisposable
+{
+    readonly Raster raster = sprite.Rasterise(side, Raster.Whole);
+
+    /// <summary>The pictures of the scene's running sprites that would be drawn now, and the sides the cache would keep them at.</summary>
+    public static List<(VectorSprite Sprite, int Side)> Wanted(Node scene, Camera camera)
+    {
+        var toWindow = camera.WorldToWindow;
+        var window = SKRect.Create(camera.WindowSize.X, camera.WindowSize.Y);
+        var visuals = new List<Placed<SpriteRenderer>>();
+        var wanted = new HashSet<(VectorSprite, int)>();
+
+        // From below the scene's root, which is out of sight.
+        foreach (var part in scene.Children)
+        {
+            Placed<SpriteRenderer>.Collect(part, visuals);
+            foreach (var placed in visuals)
+            {
+                var visual = placed.Component;
+                var place = placed.World * toWindow;
+                if (visual.Sprite is not VectorSprite picture || !window.IntersectsWith(visual.PaintedBounds.Transformed(place).ToSkia()))
+                    continue;
+                var shown = visual.Part ?? Raster.Whole;
+                var pixels = visual.Bounds.Size / new Vector2(shown.Width, shown.Height) * Math.Max(float.Hypot(place.M11, place.M12), float.Hypot(place.M21, place.M22));
+                if (TextureCache.SmallSide(Math.Max(pixels.X, pixels.Y)) is { } side)
+                    wanted.Add((picture, side));
+            }
+        }
+
+        return [.. wanted];
+    }
+
+    public PictureWarmUp Offer()
+    {
+        sprite.Offer(side, raster);
+        return this;
+    }
+
+    /// <summary>Frees the picture unless the cache has taken it.</summary>
+    public void Withdraw() => sprite.Withdraw(side, raster);
+
+    public void Dispose() => raster.Image.Dispose();
+}
