@@ -24,6 +24,7 @@ public sealed class Renderer : IDisposable
     readonly List<Placed<Visual>> visuals = [];
     readonly List<SKRectI> areas = [];
     readonly List<SKRectI> painted = [];
+    readonly List<(int Index, Seen Now)> drifted = [];
     readonly Dictionary<Node, SKRect> clipBoxes = [];
     readonly SKRoundRect clipShape = new();
     readonly Stage stage;
@@ -88,6 +89,7 @@ public sealed class Renderer : IDisposable
         (seen, seenBefore) = (seenBefore, seen);
         seen.Clear();
         areas.Clear();
+        drifted.Clear();
         for (int i = veil >= 0 ? veil : first; i < visuals.Count; i++)
         {
             var now = SeenOf(visuals[i], painted[i], toWindow);
@@ -97,6 +99,7 @@ public sealed class Renderer : IDisposable
             }
             else if (before != now && HasOnlyDrifted(before, now))
             {
+                drifted.Add((i, now));
                 (now, painted[i]) = (before, before.Area);
             }
             else if (before != now)
@@ -125,9 +128,8 @@ public sealed class Renderer : IDisposable
             whole = true;
 
             // All of it is drawn anyway, so whatever drifted is drawn where it is.
-            PlaceAll(first, toWindow);
-            for (int i = veil >= 0 ? veil : first; i < visuals.Count; i++)
-                seen[visuals[i].Component] = SeenOf(visuals[i], painted[i], toWindow);
+            foreach (var (i, now) in drifted)
+                (seen[visuals[i].Component], painted[i]) = (now, now.Area);
         }
 
         if (areas.Count == 0)
