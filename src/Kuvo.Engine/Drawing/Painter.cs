@@ -47,7 +47,7 @@ public sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Box box, Color tint, Look look = Look.Normal, SKRect? part = null)
     {
         var (wanted, place) = (part ?? Raster.Whole, new SKRect(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y));
-        var wholeSize = box.Size / new Vector2(wanted.Width, wanted.Height) * pixelsPerUnit;
+        var wholeSize = WholeSize(box, wanted, pixelsPerUnit);
         Canvas.Scale(1, -1);
         var visible = SKRect.Intersect(wanted, Raster.Map(Canvas.LocalClipBounds, place, wanted));
         if (visible is { Width: > 0, Height: > 0 })
@@ -73,10 +73,16 @@ public sealed class Painter : IDisposable
 
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
+    /// <summary>The window's pixels to a unit of a visual placed so, along its longer axis.</summary>
+    internal static float PixelsPerUnit(Matrix3x2 toWindow) => Math.Max(float.Hypot(toWindow.M11, toWindow.M12), float.Hypot(toWindow.M21, toWindow.M22));
+
+    /// <summary>The pixels that the whole of a picture covers when the given part of it fills the box.</summary>
+    internal static Vector2 WholeSize(Box box, SKRect part, float pixelsPerUnit) => box.Size / new Vector2(part.Width, part.Height) * pixelsPerUnit;
+
     internal void Begin(SKCanvas canvas, Matrix3x2 toWindow, float inheritedAlpha)
     {
         (Canvas, alpha) = (canvas, inheritedAlpha);
-        pixelsPerUnit = Math.Max(float.Hypot(toWindow.M11, toWindow.M12), float.Hypot(toWindow.M21, toWindow.M22));
+        pixelsPerUnit = PixelsPerUnit(toWindow);
         canvas.SetMatrix(ToSkia(toWindow));
     }
 

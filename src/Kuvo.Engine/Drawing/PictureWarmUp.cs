@@ -26,8 +26,7 @@ sealed class PictureWarmUp(VectorSprite sprite, int side) : IDisposable
                 var place = placed.World * toWindow;
                 if (visual.Sprite is not VectorSprite picture || !window.IntersectsWith(visual.PaintedBounds.Transformed(place).ToSkia()))
                     continue;
-                var shown = visual.Part ?? Raster.Whole;
-                var pixels = visual.Bounds.Size / new Vector2(shown.Width, shown.Height) * Math.Max(float.Hypot(place.M11, place.M12), float.Hypot(place.M21, place.M22));
+                var pixels = Painter.WholeSize(visual.Bounds, visual.Part ?? Raster.Whole, Painter.PixelsPerUnit(place));
                 if (TextureCache.SmallSide(Math.Max(pixels.X, pixels.Y)) is { } side)
                     wanted.Add((picture, side));
             }
