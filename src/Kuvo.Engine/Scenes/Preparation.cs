@@ -22,14 +22,11 @@ public sealed class Preparation
     /// <summary>The result will not be handed over; it is disposed when it comes.</summary>
     public void Cancel() => IsCancelled = true;
 
-    /// <summary>Hands the result over once the work has finished; false while it has not.</summary>
-    internal bool TryFinish()
+    /// <summary>Hands the result over, once the work has finished.</summary>
+    internal void Finish()
     {
-        if (!Work.IsCompleted)
-            return false;
         IsDone = true;
         finish(!IsCancelled);
-        return true;
     }
 
     /// <summary>Starts the work; its result is handed over only while it is still <paramref name="wanted"/>, and else disposed.</summary>

@@ -114,7 +114,7 @@ public sealed class SceneManager(Stage stage)
             {
                 var finished = preparing[i];
                 preparing.RemoveAt(i--);
-                Log.Guard(finished, static preparation => preparation.TryFinish());
+                Log.Guard(finished, static preparation => preparation.Finish());
             }
         }
 

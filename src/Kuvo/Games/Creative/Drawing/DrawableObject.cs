@@ -35,7 +35,6 @@ public sealed class DrawableObject : AppComponent, IPointerHandler
         Show(sprite.Name, SheetOf(sprite, mergeLayers));
     }
 
-
     /// <summary>The picture as a private copy, with the pixels that clearing and undoing go back to.</summary>
     static Sheet SheetOf(Sprite? sprite, bool mergeLayers)
     {
