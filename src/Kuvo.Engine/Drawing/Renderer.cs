@@ -18,6 +18,13 @@ public sealed class Renderer : IDisposable
     /// </summary>
     const float Drift = 1f;
 
+    /// <summary>
+    /// A drift of a pixel is drawn on every third frame, so that the slow motions of many visuals share frames instead of each
+    /// taking its own; one that has grown this large is drawn at once.
+    /// </summary>
+    const int DriftBeat = 3;
+    const float MostDrift = 1.5f;
+
     /// <summary>Pixels around a visual's box that smoothing and filtering may touch.</summary>
     const int Bleed = 2;
 
@@ -34,6 +41,7 @@ public sealed class Renderer : IDisposable
     SKSurface? target;
     SKSizeI targetSize;
     SKRectI viewport;
+    int frames;
 
     // What lies behind a dialog's veil, drawn once when it opens.
     SKSurface? frozen;
@@ -84,6 +92,8 @@ public sealed class Renderer : IDisposable
         if (veil < first)
             veil = -1;
         PlaceAll(first, toWindow);
+        float drift = ++frames % DriftBeat == 0 ? Drift : MostDrift;
+        bool isDriftDue = false;
 
         // Behind a veil nothing is followed: it was drawn into the frozen picture, and shows again when the veil goes.
         (seen, seenBefore) = (seenBefore, seen);
@@ -97,8 +107,9 @@ public sealed class Renderer : IDisposable
             {
                 Damage(now.Area);
             }
-            else if (before != now && HasOnlyDrifted(before, now))
+            else if (before != now && DriftOf(before, now) is var shift && shift < drift)
             {
+                isDriftDue |= shift >= Drift;
                 drifted.Add((i, now));
                 (now, painted[i]) = (before, before.Area);
             }
@@ -114,6 +125,7 @@ public sealed class Renderer : IDisposable
         foreach (var gone in seenBefore.Values)
             Damage(gone.Area);
         seenBefore.Clear();
+        CatchUpWithin();
 
         bool refreeze = veil >= 0 && (whole || frozenFor.IsStandIn || frozenFor.By != visuals[veil].Component || frozenFor.As != seen[visuals[veil].Component]);
         if (veil < 0)
@@ -134,7 +146,8 @@ public sealed class Renderer : IDisposable
 
         if (areas.Count == 0)
         {
-            stage.NeedsDrawing = false;
+            // A drift that waits for the beat must be drawn even if nothing moves again.
+            stage.NeedsDrawing = isDriftDue;
             return false;
         }
 
@@ -155,7 +168,7 @@ public sealed class Renderer : IDisposable
             canvas.Restore();
         }
 
-        stage.NeedsDrawing = painter.Textures.IsCatchingUp;
+        stage.NeedsDrawing = painter.Textures.IsCatchingUp || isDriftDue;
         return true;
     }
 
@@ -244,19 +257,41 @@ public sealed class Renderer : IDisposable
         return new Seen(placed.World * toWindow, visual.PaintedBounds, visual.Node.Size, placed.Alpha, (placed.Layer, placed.Order, placed.Z), clip, visual.Version, area, IsStandIn: false);
     }
 
-    /// <summary>Whether a visual has only moved or faded by less than can be seen since it was drawn.</summary>
-    static bool HasOnlyDrifted(in Seen before, in Seen now)
+    /// <summary>
+    /// How many pixels the corners of a visual have moved since it was drawn, when that and a fade too slight to see are all
+    /// that changed; else infinity.
+    /// </summary>
+    static float DriftOf(in Seen before, in Seen now)
     {
         if (before with { Place = now.Place, Alpha = now.Alpha, Area = now.Area } != now || MathF.Abs(before.Alpha - now.Alpha) >= 1 / 255f)
-            return false;
+            return float.PositiveInfinity;
         var (min, max) = (before.Bounds.Min, before.Bounds.Max);
+        float most = 0;
         foreach (var corner in (ReadOnlySpan<Vector2>)[min, max, new(min.X, max.Y), new(max.X, min.Y)])
-        {
-            if (Vector2.DistanceSquared(Vector2.Transform(corner, before.Place), Vector2.Transform(corner, now.Place)) >= Drift * Drift)
-                return false;
-        }
+            most = MathF.Max(most, Vector2.DistanceSquared(Vector2.Transform(corner, before.Place), Vector2.Transform(corner, now.Place)));
+        return MathF.Sqrt(most);
+    }
 
-        return true;
+    /// <summary>
+    /// A drifted visual that lies, where it was drawn and where it is, within an area drawn anyway is drawn where it is, which
+    /// costs no pixel more and spares a frame later.
+    /// </summary>
+    void CatchUpWithin()
+    {
+        for (int k = drifted.Count - 1; k >= 0; k--)
+        {
+            var (i, now) = drifted[k];
+            var both = SKRectI.Union(painted[i], now.Area);
+            foreach (var area in areas)
+            {
+                if (area.Contains(both))
+                {
+                    (seen[visuals[i].Component], painted[i]) = (now, now.Area);
+                    drifted.RemoveAt(k);
+                    break;
+                }
+            }
+        }
     }
 
     void Damage(SKRectI area)

@@ -97,26 +97,44 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void ASlowDriftIsDrawnOnceItAddsUpToAPixelAndScatteredChangesStayApart()
+    public void SlowDriftsAreDrawnTogetherOnABeatAndScatteredChangesStayApart()
     {
         using var test = new BareStage();
         test.Root.Plate(400, 200, Palette.Sky, radius: 0).On(Layer.Background);
         var ball = test.Root.Plate(40, 40, Palette.Red).At(-60, 0);
+        var moon = test.Root.Plate(30, 30, Palette.Yellow).At(100, 50);
         using var renderer = new Renderer(test.Stage);
         using var frame = SKSurface.Create(new SKImageInfo(1280, 720));
         renderer.Update(frame);
 
+        // Two visuals drift at their own slow paces; each reaches a pixel on frames of its own, but both wait for the beat.
         float pixel = 1 / test.Stage.Camera.WorldToWindow.M11;
-        var drawn = Enumerable.Range(1, 8).Select(step =>
+        var drawn = Enumerable.Range(1, 40).Where(step =>
         {
-            ball.Position = new Vector2(-60 + (step * 0.3f * pixel), 0);
+            ball.Position = new Vector2(-60 + (step * 0.2f * pixel), 0);
+            moon.Position = new Vector2(100, 50 + (step * 0.13f * pixel));
             return renderer.Update(frame);
         }).ToList();
-        Assert.Equal([false, false, false, true, false, false, false, true], drawn);
-        using (var kept = frame.Snapshot())
-        using (var whole = new Renderer(test.Stage))
-        using (var expected = whole.Snapshot())
-            Assert.True(SamePixels(expected, kept), "the drift was drawn where the ball is not");
+        Assert.InRange(drawn.Count, 6, 13);
+        Assert.All(drawn.Zip(drawn.Skip(1), (a, b) => b - a), gap => Assert.Equal(0, gap % 3));
+
+        // A drift that waits for the beat is drawn even when nothing moves any more.
+        moon.Hide();
+        int waited = 0;
+        for (int jump = 0; jump < 3; jump++)
+        {
+            ball.Position = new Vector2(-60 + (jump * 20), 0);
+            renderer.Update(frame);
+            ball.Position += new Vector2(1.2f * pixel, 0);
+            int frames = 1;
+            for (; frames <= 3 && !renderer.Update(frame); frames++)
+                Assert.True(test.Stage.NeedsDrawing, "a waiting drift was forgotten");
+            Assert.InRange(frames, 1, 3);
+            waited += frames - 1;
+            AssertSameAsWhole("after the last drift");
+        }
+
+        Assert.True(waited > 0);
 
         // Twelve small changes all over the window are drawn as a few small areas, not as one that spans it.
         var dots = Enumerable.Range(0, 12).Select(i => test.Root.Plate(4, 4, Palette.Green).At(-165 + (i * 30), (i % 2 == 0 ? -1 : 1) * 80)).ToList();
@@ -125,6 +143,14 @@ public sealed class DrawingTests
         Assert.True(renderer.Update(frame));
         Assert.InRange(renderer.Changed.Count, 2, 8);
         Assert.InRange(renderer.Changed.Sum(area => area.Width * area.Height), 1, 1280 * 720 / 4);
+
+        void AssertSameAsWhole(string when)
+        {
+            using var kept = frame.Snapshot();
+            using var whole = new Renderer(test.Stage);
+            using var expected = whole.Snapshot();
+            Assert.True(SamePixels(expected, kept), $"{when}, a visual is drawn where it is not");
+        }
     }
 
     [Fact]
