@@ -15,7 +15,7 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
     {
         var layout = new TextLayout(text, font);
         float width = Math.Max(1, layout.Measure(float.PositiveInfinity).X);
-        using var glyphs = layout.Build(float.PositiveInfinity, width, Align.Centre);
+        using var glyphs = layout.Build(float.PositiveInfinity, width, Align.Centre, out _);
         using var paint = new SKPaint { Color = color, IsAntialias = true };
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(Frame);

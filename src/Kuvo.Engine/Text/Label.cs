@@ -9,6 +9,7 @@ public sealed class Label : Visual
     SKTextBlob? glyphs;
     Vector2? builtFor;
     Vector2 extent;
+    Box ink;
     float shownSize;
 
     public string Text
@@ -62,8 +63,7 @@ public sealed class Label : Visual
         get
         {
             var box = Bounds;
-            var overhang = new Vector2(0.3f, 0.6f) * FontSize;
-            return new Box(box.Min - overhang, box.Max + overhang);
+            return ink.Size == Vector2.Zero ? box : new Box(Vector2.Min(box.Min, ink.Min), Vector2.Max(box.Max, ink.Max));
         }
     }
 
@@ -106,6 +106,8 @@ public sealed class Label : Visual
         }
 
         glyphs?.Dispose();
-        glyphs = Layout.Build(lineWidth / shownSize, box.X / shownSize, Align);
+        glyphs = Layout.Build(lineWidth / shownSize, box.X / shownSize, Align, out var inked);
+        float scale = shownSize / FontFace.Em;
+        ink = new Box(new Vector2(inked.Left, -inked.Bottom) * scale, new Vector2(inked.Right, -inked.Top) * scale);
     }
 }

@@ -42,8 +42,11 @@ sealed class TextLayout
         return new Vector2(lines.Max(line => line.Width), lines.Count * LineHeight);
     }
 
-    /// <summary>The glyph runs around the origin, y down, at <see cref="FontFace.Em"/>; none for an empty text.</summary>
-    public SKTextBlob? Build(float maxWidth, float boxWidth, Align align)
+    /// <summary>
+    /// The glyph runs around the origin, y down, at <see cref="FontFace.Em"/>, and the box of their ink; none for an empty
+    /// text.
+    /// </summary>
+    public SKTextBlob? Build(float maxWidth, float boxWidth, Align align, out SKRect ink)
     {
         var lines = Break(maxWidth);
         List<Glyph> placed = [];
@@ -57,10 +60,12 @@ sealed class TextLayout
             }
         }
 
+        ink = InkOf(placed);
         if (IsLoneIndicLetter && boxWidth > 0)
         {
-            var lift = new Vector2(0, InkCentre(placed));
+            var lift = new Vector2(0, ink.MidY);
             placed = placed.ConvertAll(glyph => glyph with { Position = glyph.Position - lift });
+            ink.Offset(0, -lift.Y);
         }
 
         using var builder = new SKTextBlobBuilder();
@@ -69,14 +74,20 @@ sealed class TextLayout
         return builder.Build();
     }
 
-    static float InkCentre(List<Glyph> glyphs)
+    static SKRect InkOf(List<Glyph> glyphs)
     {
-        var ink = glyphs.ConvertAll(glyph =>
+        var ink = SKRect.Empty;
+        foreach (var glyph in glyphs)
         {
             glyph.Face.Skia.MeasureText([glyph.Id], out var bounds);
-            return (Top: bounds.Top + glyph.Position.Y, Bottom: bounds.Bottom + glyph.Position.Y);
-        });
-        return (ink.Min(glyph => glyph.Top) + ink.Max(glyph => glyph.Bottom)) / 2;
+            if (!bounds.IsEmpty)
+            {
+                bounds.Offset(glyph.Position.X, glyph.Position.Y);
+                ink = ink.IsEmpty ? bounds : SKRect.Union(ink, bounds);
+            }
+        }
+
+        return ink;
     }
 
     List<(int First, int Count, float Width)> Break(float maxWidth)

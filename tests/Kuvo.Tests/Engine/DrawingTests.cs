@@ -73,6 +73,8 @@ public sealed class DrawingTests
             ("a move within a clip", () => inside.Position = new Vector2(-10, -5), true),
             ("a moving clip", () => window.Position = new Vector2(80, 0), true),
             ("a shorter text", () => word.Get<Label>().Text = "Ku", true),
+            ("marks above and below the line", () => word.Get<Label>().Text = "Ǻţ ड़ि", true),
+            ("a move of the marks", () => word.Position += new Vector2(7, 4), true),
             ("new pixels", () => { texture.Pixels.Fill(Palette.Violet); texture.Apply(); }, true),
             ("a fade", () => tile.Alpha = 0.4f, true),
             ("a sort to the front", () => ball.Layer = Layer.Foreground, true),
