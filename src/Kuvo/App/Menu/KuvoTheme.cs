@@ -21,7 +21,7 @@ public class KuvoTheme : AppComponent
         foreach (var (i, place) in new Vector2[] { new(-128, 96), new(128, 28), new(-150, 30) }.Index())
         {
             notes.Picture(Art.Get("films/props/note"), 40 - (i * 4)).At(place).Tinted(i == 1 ? Palette.Red : Palette.Violet)
-                .Playing(new Motion().Y((0, 0), (1 + (i * 0.2f), 12), (2 + (i * 0.4f), 0)).Turn((0, -8), (1 + (i * 0.2f), 8), (2 + (i * 0.4f), -8)).Looping());
+                .Playing(new Motion().Y((0, 0), (2 + (i * 0.4f), 12), (4 + (i * 0.8f), 0)).Turn((0, -5), (2 + (i * 0.4f), 5), (4 + (i * 0.8f), -5)).Looping());
         }
 
         var node = page.Child("Theme");

@@ -49,7 +49,7 @@ public static class MenuScene
             gallery.Open(0);
             menu.OpenGallery();
         }).Picture(Art.Emoji("clapper-board"), 56);
-        page.Child("Invitation").At(120, -50).Playing(Motions.Pulse(rest: 2.4f)).RoundButton("play", Palette.Orange, 160).OnTap(() =>
+        page.Child("Invitation").At(120, -50).Playing(Motions.Pulse(rest: 4)).RoundButton("play", Palette.Orange, 160).OnTap(() =>
         {
             MenuManager.LogAnalyticsEventButtonPress("play_button");
             menu.RollNextView();

@@ -5,7 +5,7 @@ public static class Wordmark
 {
     public static Node Build(Node parent, float size)
     {
-        const float Beat = 0.18f, Cycle = 5;
+        const float Beat = 0.18f, Cycle = 7;
         var word = parent.Row(size * 0.08f).Named("Wordmark");
         Color[] colors = [Palette.Red, Palette.Orange, Palette.Blue, Palette.Violet];
         word.Fill(colors.Length, (row, i) => row.Card(size, size).Turned(i % 2 == 0 ? 5 : -4)

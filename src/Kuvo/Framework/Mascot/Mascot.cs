@@ -28,7 +28,7 @@ public sealed partial class Mascot : Component
         bool dancing = Gesture == Gesture.Dance, speaking = IsSpeaking();
         var (left, right, lean) = Gesture switch
         {
-            Gesture.Wave => (breath * 4, 8 + (MathF.Sin(t * 7) * 16 * Math.Clamp(MathF.Sin(t * 0.65f) * 3, 0, 1)), 0f),
+            Gesture.Wave => (breath * 4, 8 + (MathF.Sin(t * 7) * 16 * Math.Clamp((MathF.Sin(t * 0.5f) - 0.7f) * 6, 0, 1)), 0f),
             Gesture.Fly => (-25, 18 + (breath * 5), -10),
             Gesture.ThumbsUp => (-20, -32 + (beat * 4), 3),
             Gesture.Dance => (-45 - (beat * 35), beat * 28, MathF.Sin(t * DanceTempo / 2) * 9),
