@@ -19,8 +19,8 @@ public sealed class Renderer : IDisposable
     const float Drift = 1f;
 
     /// <summary>
-    /// A drift of a pixel is drawn on every third frame, so that the slow motions of many visuals share frames instead of each
-    /// taking its own; one that has grown this large is drawn at once.
+    /// A drift of a pixel waits for the next frame that is drawn anyway, or at most for every third frame, so that the slow motions
+    /// of many visuals share frames instead of each taking its own; one that has grown this large is drawn at once.
     /// </summary>
     const int DriftBeat = 3;
     const float MostDrift = 1.5f;
@@ -125,6 +125,11 @@ public sealed class Renderer : IDisposable
         foreach (var gone in seenBefore.Values)
             Damage(gone.Area);
         seenBefore.Clear();
+        if (isDriftDue && areas.Count > 0)
+        {
+            DrawDueDrifts();
+            isDriftDue = false;
+        }
         CatchUpWithin();
 
         bool refreeze = veil >= 0 && (whole || frozenFor.IsStandIn || frozenFor.By != visuals[veil].Component || frozenFor.As != seen[visuals[veil].Component]);
@@ -270,6 +275,24 @@ public sealed class Renderer : IDisposable
         foreach (var corner in (ReadOnlySpan<Vector2>)[min, max, new(min.X, max.Y), new(max.X, min.Y)])
             most = MathF.Max(most, Vector2.DistanceSquared(Vector2.Transform(corner, before.Place), Vector2.Transform(corner, now.Place)));
         return MathF.Sqrt(most);
+    }
+
+    /// <summary>
+    /// A frame that is drawn anyway takes the drifts that are due, so that a busy screen's frames stay even.
+    /// </summary>
+    void DrawDueDrifts()
+    {
+        for (int k = drifted.Count - 1; k >= 0; k--)
+        {
+            var (i, now) = drifted[k];
+            if (DriftOf(seen[visuals[i].Component], now) >= Drift)
+            {
+                Damage(painted[i]);
+                Damage(now.Area);
+                (seen[visuals[i].Component], painted[i]) = (now, now.Area);
+                drifted.RemoveAt(k);
+            }
+        }
     }
 
     /// <summary>

@@ -138,6 +138,17 @@ public sealed class DrawingTests
 
         Assert.True(waited > 0);
 
+        // A frame that is drawn anyway takes a drift that is due.
+        for (int turn = 0; turn < 3; turn++)
+        {
+            ball.Position = new Vector2(-60, 0);
+            renderer.Update(frame);
+            ball.Position += new Vector2(1.2f * pixel, 0);
+            moon.SetShown(turn % 2 == 0);
+            Assert.True(renderer.Update(frame));
+            AssertSameAsWhole("after a frame drawn anyway");
+        }
+
         // Twelve small changes all over the window are drawn as a few small areas, not as one that spans it.
         var dots = Enumerable.Range(0, 12).Select(i => test.Root.Plate(4, 4, Palette.Green).At(-165 + (i * 30), (i % 2 == 0 ? -1 : 1) * 80)).ToList();
         renderer.Update(frame);
