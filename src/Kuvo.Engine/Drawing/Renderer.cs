@@ -31,7 +31,7 @@ public sealed class Renderer : IDisposable
     readonly List<Placed<Visual>> visuals = [];
     readonly List<SKRectI> areas = [];
     readonly List<SKRectI> painted = [];
-    readonly List<(int Index, Seen Now)> drifted = [];
+    readonly List<(int Index, Seen Now, float Shift)> drifted = [];
     readonly Dictionary<Node, SKRect> clipBoxes = [];
     readonly SKRoundRect clipShape = new();
     readonly Stage stage;
@@ -92,7 +92,7 @@ public sealed class Renderer : IDisposable
         if (veil < first)
             veil = -1;
         PlaceAll(first, toWindow);
-        float drift = ++frames % DriftBeat == 0 ? Drift : MostDrift;
+        float allowedDrift = ++frames % DriftBeat == 0 ? Drift : MostDrift;
         bool isDriftDue = false;
 
         // Behind a veil nothing is followed: it was drawn into the frozen picture, and shows again when the veil goes.
@@ -107,10 +107,10 @@ public sealed class Renderer : IDisposable
             {
                 Damage(now.Area);
             }
-            else if (before != now && DriftOf(before, now) is var shift && shift < drift)
+            else if (before != now && DriftOf(before, now) is var shift && shift < allowedDrift)
             {
                 isDriftDue |= shift >= Drift;
-                drifted.Add((i, now));
+                drifted.Add((i, now, shift));
                 (now, painted[i]) = (before, before.Area);
             }
             else if (before != now)
@@ -145,8 +145,8 @@ public sealed class Renderer : IDisposable
             whole = true;
 
             // All of it is drawn anyway, so whatever drifted is drawn where it is.
-            foreach (var (i, now) in drifted)
-                (seen[visuals[i].Component], painted[i]) = (now, now.Area);
+            foreach (var (i, now, _) in drifted)
+                ShowWhereItIs(i, now);
         }
 
         if (areas.Count == 0)
@@ -284,12 +284,12 @@ public sealed class Renderer : IDisposable
     {
         for (int k = drifted.Count - 1; k >= 0; k--)
         {
-            var (i, now) = drifted[k];
-            if (DriftOf(seen[visuals[i].Component], now) >= Drift)
+            var (i, now, shift) = drifted[k];
+            if (shift >= Drift)
             {
                 Damage(painted[i]);
                 Damage(now.Area);
-                (seen[visuals[i].Component], painted[i]) = (now, now.Area);
+                ShowWhereItIs(i, now);
                 drifted.RemoveAt(k);
             }
         }
@@ -303,19 +303,22 @@ public sealed class Renderer : IDisposable
     {
         for (int k = drifted.Count - 1; k >= 0; k--)
         {
-            var (i, now) = drifted[k];
+            var (i, now, _) = drifted[k];
             var both = SKRectI.Union(painted[i], now.Area);
             foreach (var area in areas)
             {
                 if (area.Contains(both))
                 {
-                    (seen[visuals[i].Component], painted[i]) = (now, now.Area);
+                    ShowWhereItIs(i, now);
                     drifted.RemoveAt(k);
                     break;
                 }
             }
         }
     }
+
+    /// <summary>Has a drifted visual drawn where it is now rather than where the kept frame shows it.</summary>
+    void ShowWhereItIs(int index, in Seen now) => (seen[visuals[index].Component], painted[index]) = (now, now.Area);
 
     void Damage(SKRectI area)
     {
