@@ -60,6 +60,18 @@ public sealed class ContentBuildTests : IDisposable
         Assert.StartsWith(temp["content/" + file] + problem, Assert.Single(Build()));
     }
 
+    [Fact]
+    public void ACompressedClipComesBackBelowFullScaleAndACalmOneAsItWouldBeAnyway()
+    {
+        // A square wave's edges make the codec overshoot far past the level it was given.
+        short[] edges = [.. Enumerable.Range(0, AudioClip.SampleRate / 2).Select(i => (short)(i / 60 % 2 == 0 ? 31000 : -31000))];
+        Assert.True(OpusCodec.Decode(OpusCodec.Encode(edges, 28000)).Max(s => Math.Abs((int)s)) >= short.MaxValue - 1);
+        Assert.InRange(OpusCodec.Decode(Wave.Compressed(edges, 28000)).Max(s => Math.Abs((int)s)), 20000, Wave.Ceiling * short.MaxValue);
+
+        short[] calm = [.. Enumerable.Range(0, AudioClip.SampleRate / 2).Select(i => (short)(12000 * MathF.Sin(i * 0.05f)))];
+        Assert.Equal(OpusCodec.Encode(calm, 28000), Wave.Compressed(calm, 28000));
+    }
+
     [Theory]
     [InlineData("Це [[moj'i:]]?", "Це [[moj'i:_:_:]]")]
     [InlineData("Де [[moj'i:]] вуха?", "Де [[moj'i:]] вуха?")]

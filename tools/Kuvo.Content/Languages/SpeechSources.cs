@@ -31,7 +31,7 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
     public static string RecordingOf(ScriptFile file, ScriptLine line) =>
         Path.GetFullPath(Path.Combine(Path.ChangeExtension(file.File, null), line.List ?? "", line.Key + RecordingExtension));
 
-    static byte[] Finish(float[] samples) => OpusCodec.Encode(Levelled(samples), BitsPerSecond);
+    static byte[] Finish(float[] samples) => Wave.Compressed(Levelled(samples), BitsPerSecond);
 
     /// <summary>A line as the app plays it, before it is compressed: without silence at its ends, at the level of every other line.</summary>
     public static short[] Levelled(float[] samples) => Wave.Level(Wave.Trim(samples), Loudness, Peak);
@@ -42,12 +42,12 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
         string entry = ContentStore.ClipPrefix + Script.ClipPath(file.Language, file.Name, line, languages.Setting(file.Language, "suffix"));
         string recording = RecordingOf(file, line);
         if (File.Exists(recording))
-            return new Product(pack, entry, recording, $"recording 2 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Recorded(Wave.Read(File.ReadAllBytes(recording)))));
+            return new Product(pack, entry, recording, $"recording 3 {Product.Hash(File.ReadAllBytes(recording))}", () => Finish(Wave.Recorded(Wave.Read(File.ReadAllBytes(recording)))));
 
         string voice = languages.Setting(file.Language, "voice");
         var kind = Synthesiser.KindOf(line.Spoken!);
         line = line with { Spoken = PauseInPhonemes(lexicon.Apply(file.Language, line.Spoken!)) };
-        string recipe = $"speech 1 {voice} {Synthesiser.Manner(voice, kind)} {line.Spoken}";
+        string recipe = $"speech 2 {voice} {Synthesiser.Manner(voice, kind)} {line.Spoken}";
         string key = Product.Hash(Encoding.UTF8.GetBytes(recipe)), phonemeKey = key + ".phonemes";
         synthesised.Add((file, line, phonemeKey));
         var ordered = cache.Has(key) ? null : synthesiser.Order(voice, line.Spoken!, kind);

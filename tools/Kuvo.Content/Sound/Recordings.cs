@@ -52,7 +52,7 @@ public static class Recordings
         float[] song = new float[(step * (times - 1)) + call.Length];
         for (int i = 0; i < times; i++)
             call.CopyTo(song, i * step);
-        return OpusCodec.Encode(Wave.Level(song, Loudness, Peak), BitsPerSecond);
+        return Wave.Compressed(Wave.Level(song, Loudness, Peak), BitsPerSecond);
     }
 
     /// <summary>Decodes Ogg Vorbis with the Debian tool, which writes a 16-bit WAV file to its output.</summary>

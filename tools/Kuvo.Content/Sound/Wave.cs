@@ -71,6 +71,32 @@ public static class Wave
         return Array.ConvertAll(samples, s => (short)(s * gain));
     }
 
+    /// <summary>
+    /// Compresses a levelled clip. The codec can overshoot a sharp peak by a fifth and more, by amounts that differ a little
+    /// from one processor to another, so a clip that would come back louder than <see cref="Ceiling"/> is lowered by its
+    /// overshoot and compressed again.
+    /// </summary>
+    public static byte[] Compressed(short[] samples, int bitsPerSecond)
+    {
+        byte[] encoded = OpusCodec.Encode(samples, bitsPerSecond);
+        for (int tries = 0; tries < 4; tries++)
+        {
+            int loudest = Loudest(OpusCodec.Decode(encoded));
+            if (loudest <= Ceiling * short.MaxValue)
+                break;
+            float gain = Ceiling * 0.95f * short.MaxValue / loudest;
+            samples = Array.ConvertAll(samples, s => (short)(s * gain));
+            encoded = OpusCodec.Encode(samples, bitsPerSecond);
+        }
+
+        return encoded;
+    }
+
+    /// <summary>The most a compressed clip may reach, as a share of full scale, so that no machine's build of it clips.</summary>
+    public const float Ceiling = 0.9f;
+
+    static int Loudest(short[] samples) => samples.Length == 0 ? 0 : samples.Max(s => Math.Abs((int)s));
+
     static float Peak(float[] samples) => samples.Length == 0 ? 0 : samples.Max(Math.Abs);
 
     /// <summary>A 16-bit mono PCM WAV file.</summary>
