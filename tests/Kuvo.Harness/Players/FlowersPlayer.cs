@@ -1,6 +1,9 @@
 namespace Kuvo.Harness;
 
-/// <summary>Explore: taps the first flower of the group on show that is still grey. Quiz: taps the flower that Kuvo asked for.</summary>
+/// <summary>
+/// Explore: taps the first flower of the group on show that is still grey, in the middle of its target as a child would, since
+/// the foot of a flower at the back lies behind one in front. Quiz: taps the flower that Kuvo asked for.
+/// </summary>
 sealed class FlowersPlayer : Player<FlowersManager>
 {
     public override bool CanMove => Game.TakesTaps && Game.CurrentGroup.IsShown && (FlowersManager.Difficulty == 1 ? Game.HaveRisen : Grey >= 0);
@@ -10,7 +13,7 @@ sealed class FlowersPlayer : Player<FlowersManager>
     public override void MoveRight()
     {
         if (FlowersManager.Difficulty == 0)
-            App.Tap(Game.CurrentGroup.Children[Grey]);
+            App.Tap(Game.CurrentGroup.Children[Grey].Children.First(child => child.Name == "Target"));
         else
             App.Tap(Game.flowerObjects[Game.flowerSpriteObjects.FindIndex(picture => picture.Sprite == Game.correctFlowerSprite)]);
     }

@@ -4,10 +4,33 @@ namespace Kuvo.Tests;
 
 public sealed class FlowersTests
 {
+    /// <summary>Taps a flower where a child would, in the middle of its target rather than at the foot of its stem.</summary>
     static void TapWhenItTakes(HeadlessApp app, FlowersManager game, Node flower)
     {
         app.WaitUntil(() => game.TakesTaps);
-        app.Tap(flower);
+        app.Tap(TargetOf(flower));
+    }
+
+    static Node TargetOf(Node flower) => flower.Children.First(child => child.Name == "Target");
+
+    [Theory]
+    [InlineData("english")]
+    [InlineData("indian")]
+    public void EveryMeadowFlowerAnswersATapOnItsPictureThoughTheRowInFrontOverlapsItsStem(string edition)
+    {
+        using var app = new HeadlessApp(edition);
+        var game = app.OpenGame<FlowersManager>("flower-meadow");
+        foreach (var group in new[] { game.flowerContainer, game.flowerContainer2.Children[0] })
+        {
+            group.Show();
+            foreach (var flower in group.Children)
+            {
+                // The middle of the picture, and halfway down to its foot: the leaves of a flower that brings its own stem.
+                var head = flower.Descendants().First(node => node.Find<SpriteRenderer>() is { Look: Look.Grey });
+                foreach (var point in new[] { head.WorldPosition, head.WorldPosition - new Vector2(0, head.Size.Y / 4) })
+                    Assert.True(app.Stage.Input.Pick(point)?.Node.IsWithin(flower), $"{flower}: a tap on its picture at {point} reaches another");
+            }
+        }
     }
 
     [Fact]

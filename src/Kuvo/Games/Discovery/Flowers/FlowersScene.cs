@@ -6,6 +6,9 @@ namespace Kuvo.Games;
 sealed class FlowersScene : GameScene<FlowersManager>
 {
     const float HeadSize = 54, StemWidth = 6, TapWidth = 70, QuizGap = 68, QuizGround = -92;
+
+    /// <summary>How high a quiz flower's target reaches: each round's flowers stand at their own heights.</summary>
+    const float QuizReach = 92;
     const int QuizRounds = 6;
 
     /// <summary>
@@ -25,8 +28,11 @@ sealed class FlowersScene : GameScene<FlowersManager>
     /// <summary>Pictures of the picture set that bring a stem of their own, and so stand on the ground.</summary>
     static readonly HashSet<string> OwnStems = ["rose", "tulip", "sunflower", "hyacinth"];
 
-    /// <summary>Places of the six in a group: a back row and a front row, a little out of line, as flowers grow in a meadow.</summary>
-    static readonly Vector2[] Places = [new(-52, 12), new(30, 18), new(112, 10), new(-16, -86), new(64, -80), new(140, -88)];
+    /// <summary>
+    /// Places of the six in a group: a back row and a front row, a little out of line, as flowers grow in a meadow. The back row
+    /// stands a little below the line of the hill, which rises to the right, so that every stem grows out of the grass.
+    /// </summary>
+    static readonly Vector2[] Places = [new(-52, -12), new(30, -4), new(112, 1), new(-16, -86), new(64, -80), new(140, -88)];
 
     protected override void Build(FlowersManager game)
     {
@@ -56,7 +62,7 @@ sealed class FlowersScene : GameScene<FlowersManager>
             rising.Animated(FlowersManager.RiseState, FlowerRise.From(rising, FlowersManager.BelowScreen, QuizGround));
             var motion = Swaying(rising.Child("Motion")).Animated(FlowersManager.ClickedState, Motions.Bounce(12));
             var head = Head(motion, null, game.flowerSets[0].flowerHeight.Y);
-            Tap(rising, () => game.OnFlowerClickLvl2(index));
+            Tap(rising, QuizReach, () => game.OnFlowerClickLvl2(index));
             game.flowerObjects.Add(rising);
             game.flowerSpriteObjects.Add(head.Get<SpriteRenderer>());
             game.flowerAnimators.Add(motion.Animator());
@@ -80,7 +86,7 @@ sealed class FlowersScene : GameScene<FlowersManager>
             var place = group.Child($"Flower{i}").At(Places[i]);
             var motion = Swaying(place.Child("Motion"));
             Head(motion, set.flowerSprite, set.flowerHeight.Y).Get<SpriteRenderer>().Look = Look.Grey;
-            Tap(place, () => game.OnFlowerClick(index));
+            Tap(place, set.flowerHeight.Y + (HeadSize / 2), () => game.OnFlowerClick(index));
         }
 
         return holder;
@@ -113,8 +119,12 @@ sealed class FlowersScene : GameScene<FlowersManager>
         return head;
     }
 
-    static void Tap(Node place, Action action) =>
-        place.Child("Target").Sized(TapWidth, 96).At(0, 44).OnTap(action, silent: true);
+    /// <summary>
+    /// A target from just below the foot of the stem to the top of the head and no higher, so that a flower in front does not
+    /// take the taps meant for the lower part of one behind it.
+    /// </summary>
+    static void Tap(Node place, float top, Action action) =>
+        place.Child("Target").Sized(TapWidth, top + 4).At(0, (top / 2) - 2).OnTap(action, silent: true);
 
     static Sprite? Picture(string key) => SetPictures.Contains(key) ? Art.Emoji(key) : Art.Get("flowers/" + key);
 
