@@ -22,10 +22,11 @@ sealed class PuzzleScene(int gameDifficulty) : GameScene<PuzzleManager>
         game.imageRound2 = Tiles(game.round2ImageContainer, tiles, game, click);
         game.imageRound3 = Tiles(game.round3ImageContainer, tiles, game, click);
 
-        var name = game.objectNameContainer = Container.Child("Name").At(BoardX, BoardY - (Board / 2) + 22).On(Layer.Default, NameOrder).Popping().Hidden();
-        name.Plate(136, 40, Palette.LipOf(Palette.White), radius: 20).At(0, -3);
-        name.Plate(136, 40, Palette.White, radius: 20);
-        game.objectName = name.Text("", 26).Sized(124, 34).Get<Label>();
+        // The name sits on the frame's lower edge, so that it hides little of the picture that has just come whole.
+        var name = game.objectNameContainer = Container.Child("Name").At(BoardX, BoardY - (Board / 2)).On(Layer.Default, NameOrder).Popping().Hidden();
+        name.Plate(128, 30, Palette.LipOf(Palette.White), radius: 15).At(0, -3);
+        name.Plate(128, 30, Palette.White, radius: 15);
+        game.objectName = name.Text("", 22).Sized(116, 26).Get<Label>();
     }
 
     /// <summary>A square of tiles in picture order, row by row from the top left; each turns a quarter turn a tap and bounces when the picture is whole.</summary>
