@@ -64,7 +64,7 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
             ["sideboard-left"] = Cupboard(room, new Vector2(68, -42), hingeLeft: true, height: 48),
             ["sideboard-right"] = Cupboard(room, new Vector2(108, -42), hingeLeft: false, height: 48),
             ["box-floor"] = Box(room, new Vector2(-6, -64), festival ? Palette.Orange : Palette.Red),
-            ["box-top"] = Box(room, new Vector2(-74, 20), festival ? Palette.Violet : Palette.Teal, width: 42),
+            ["box-top"] = Box(room, new Vector2(-90, 20), festival ? Palette.Violet : Palette.Teal, width: 42),
         };
         game.hiddenObjectHolders = [.. places.Values];
         game.objectData = [.. (festival ? FestivalThings : WinterThings).Select(thing => new ChristmasGameManager.HiddenObjectData
@@ -166,19 +166,28 @@ sealed class HiddenObjectsScene : GameScene<ChristmasGameManager>
         return Place(place, animator, mask, spot, thing, height - 6, height - 6);
     }
 
-    /// <summary>A box whose lid lifts and tips; the thing rises out of it.</summary>
+    /// <summary>
+    /// A box whose lid lifts, slides off to the right and comes to lean on the box's upper corner with its far end on what the
+    /// box stands on, instead of hanging in the air; the thing rises out of it.
+    /// </summary>
     static ChristmasGameHiddenObject Box(Node room, Vector2 at, Color colour, float width = 48)
     {
-        const float height = 30;
+        const float height = 30, Lean = 45, Lift = 8;
         var place = room.Child("Box").At(at).Sized(width, height + 30);
         // The thing rises from behind the box's front, so the mask reaches above the box.
         var (mask, spot, thing) = Inside(place, width - 6, height + 30, maskY: 6, spotY: 0);
         var front = place.Card(width, height, colour, 6).At(0, -15);
         front.Plate(8, height, Palette.Yellow, 0);
-        var lid = place.Card(width + 6, 10, Palette.LipOf(colour), 4).At(0, 2);
+        float length = width + 6, rest = 2;
+        var lid = place.Card(length, 10, Palette.LipOf(colour), 4).At(0, rest);
+
+        // Leaning at 45 degrees, the lid touches the box's corner and meets the ground as far to the right as the box is tall.
+        float half = length / 2 * MathF.Cos(float.DegreesToRadians(Lean));
+        var leaning = new Vector2((width / 2) + height - half, -height + half - rest);
         var animator = lid.Add(new Animator()
             .Add(Motions.RestState, new Motion())
-            .Add("open", new Motion().Y((0.2f, 14, Ease.Out), (OpenTime, 22, Ease.OutBack)).X((OpenTime, width / 3)).Turn((OpenTime, -28))));
+            .Add("open", new Motion().Y((0.2f, Lift, Ease.Out), (OpenTime, leaning.Y, Ease.In)).X((0.2f, width / 4), (OpenTime, leaning.X, Ease.Out))
+                .Turn((0.2f, -10), (OpenTime, -Lean, Ease.In))));
         animator.WhenTriggered(ChristmasGameManager.ActionTrigger, "open");
         var hidden = Place(place, animator, mask, spot, thing, 22, 22, hidingY: -14);
         hidden.visibleSpot.Position = new Vector2(0, 22);
