@@ -203,7 +203,6 @@ public sealed class DemoLanguage : AppComponent
 public sealed class DemoHindi : AppComponent
 {
     public const string ScreenName = "hindi-demo";
-    const string Sample = "भक्त की भक्ति में शक्ति है।";
 
     public required CharReplacerHindi HindiInput, _Text;
     public required Label Hindi, GetTexts;
@@ -213,7 +212,7 @@ public sealed class DemoHindi : AppComponent
         var card = TestSheet.Open(scene, "Hindi converter");
         card.Add(new FPSCounter { tmp = card.Line(210, TestSheet.Top(card), 100, size: 14) });
         var field = card.PlainTextField("Hindi text", 420).Node.At(-110, 100);
-        var label = card.Text(Sample, 22, Palette.Ink, Align.Left, bold: false).Sized(420, 40).At(-110, -10);
+        var label = card.Text(Services.Content.Text("JsonTexts/HindiConverter")?.Trim() ?? "", 22, Palette.Ink, Align.Left, bold: false).Sized(420, 40).At(-110, -10);
         Label Caption(float y, string text) => card.Line(-110, y, 420, 20, 13, text);
         Caption(64, "The field, converted:");
         Caption(-44, "The label, converted again:");

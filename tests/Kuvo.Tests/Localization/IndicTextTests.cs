@@ -9,18 +9,20 @@ public sealed class IndicTextTests
         "CharacterHexValue5": "0035", "CharRetain": "r", "CharRetain2": "002E"
         """;
 
+    /// <summary>The scripts of a language, and the samples of the developer's script demos, which are shown converted too.</summary>
     [Theory]
-    [InlineData("hi", AppLocaleLanguage.Hindi)]
-    [InlineData("mr", AppLocaleLanguage.Hindi)]
-    [InlineData("ta", AppLocaleLanguage.Tamil)]
-    [InlineData("kn", AppLocaleLanguage.Kannada)]
-    public void EveryShippedTextConvertsToTheGlyphsThatShapingGives(string folder, AppLocaleLanguage language)
+    [InlineData("hi", AppLocaleLanguage.Hindi, "HindiLang HindiConverter")]
+    [InlineData("mr", AppLocaleLanguage.Hindi, "")]
+    [InlineData("ta", AppLocaleLanguage.Tamil, "TamilLang")]
+    [InlineData("kn", AppLocaleLanguage.Kannada, "KannadaLang")]
+    public void EveryShippedTextConvertsToTheGlyphsThatShapingGives(string folder, AppLocaleLanguage language, string samples)
     {
         using var stage = new BareStage();
         var content = stage.Stage.Content;
         ConvertLang.SetLanguage(language);
-        var lines = content.ResourceNames($"scripts/{folder}/").SelectMany(name => Script.Parse(content.Text(name)!).Lines);
-        Assert.All(lines.SelectMany(line => $"{line.Key} {line.Text}".Split(' ')).Distinct(), word =>
+        var lines = content.ResourceNames($"scripts/{folder}/").SelectMany(name => Script.Parse(content.Text(name)!).Lines).Select(line => $"{line.Key} {line.Text}")
+            .Concat(samples.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(sample => content.Text($"JsonTexts/{sample}")!));
+        Assert.All(lines.SelectMany(line => line.Split(' ', StringSplitOptions.TrimEntries)).Distinct(), word =>
         {
             string converted = ConvertLang.Convert(word);
             Assert.DoesNotContain(converted, letter => letter is >= '\u0900' and <= '\u0CFF' && char.IsLetter(letter));

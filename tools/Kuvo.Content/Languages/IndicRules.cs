@@ -11,7 +11,9 @@ public static class IndicRules
 
     public static List<Product> Prepare(Folders folders, LanguageSources languages)
     {
-        string[] texts = [.. languages.Scripts.SelectMany(file => file.Script.Lines).SelectMany(line => new[] { line.Key, line.Text })];
+        // The scripts' lines, and the samples that the developer's script demos show.
+        string[] texts = [.. languages.Scripts.SelectMany(file => file.Script.Lines).SelectMany(line => new[] { line.Key, line.Text }),
+            .. folders.Find("data/JsonTexts", "*.txt").Select(sample => File.ReadAllText(sample.File))];
         return [.. IndicScript.All.Select(script => Product.Resource(script.Resource, languages.Folder, Prepare(script, texts, Path.Combine(folders.Output, "fonts"))))];
     }
 
