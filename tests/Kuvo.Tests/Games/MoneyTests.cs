@@ -73,7 +73,7 @@ public sealed class MoneyTests
         });
         var slots = game.productSpriteHolders;
 
-        // The apple is chosen, and chosen again it goes back; then the kite with the apple would cost 6,00 of 5,00.
+        // The apple is chosen, and chosen again it goes back; then the kite with the apple would cost 6.00 of 5.00.
         app.Tap(slots[0].holder);
         app.Tap(slots[0].holder);
         Assert.Equal((false, 0, 0), (apple.isSelected, game.selectedProducts.Count, game.currentPrice));
@@ -82,9 +82,9 @@ public sealed class MoneyTests
         Assert.Equal((1, false, 200, true), (game.wrongAnswerCounter, kite.isSelected, game.currentPrice, slots[0].selectedSign.IsActive));
         Assert.False(slots[1].selectedSign.IsActive);
 
-        // The lollipop fits: 4,50 of 5,00 leaves a tenth, too little for the saving praise.
+        // The lollipop fits: 4.50 of 5.00 leaves a tenth, too little for the saving praise.
         app.Tap(slots[2].holder);
-        Assert.Equal("2,00 + 2,50 = 4,50", game.resultText.Text);
+        Assert.Equal("2.00 + 2.50 = 4.50", game.resultText.Text);
         Assert.Equal(game.successClip, game.sessionEndClip);
         app.Wait(0.5f);
         Assert.Contains(game.successClip, app.Spoken);
@@ -115,11 +115,13 @@ public sealed class MoneyTests
     }
 
     [Theory]
-    [InlineData("english", 250, "£2,50")]
+    [InlineData("english", 250, "£2.50")]
+    [InlineData("indian", 2500, "₹25.00")]
     [InlineData("estonian", 1250, "€12,50")]
     [InlineData("danish", 2500, "25,00 kr.")]
+    [InlineData("swedish", 2500, "25,00 kr")]
     [InlineData("polish", 250, "2,50zł.")]
-    [InlineData("ukrainian", 4000, "₴40,00")]
+    [InlineData("ukrainian", 4000, "40,00 ₴")]
     public void PriceTagsAreWrittenAsEachEditionWantsThem(string edition, int cents, string label)
     {
         using var app = new HeadlessApp(edition);

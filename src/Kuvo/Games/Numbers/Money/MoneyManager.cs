@@ -49,16 +49,21 @@ public sealed class MoneyManager : BaseSessionedGameManager
 
     Job? nextRound;
 
-    /// <summary>A price or a purse, in cents, as this edition writes it on a price tag.</summary>
+    /// <summary>A price or a purse, in cents, as this edition writes it on a price tag; kronor and hryvnias follow the amount.</summary>
     public string PriceLabel(int cents) => gm.appSettings.appLocale switch
     {
         AppLocale.Denmark => $"{Amount(cents)} {MoneySymbol}.",
         AppLocale.Poland => $"{Amount(cents)}{MoneySymbol}.",
+        AppLocale.Sweden or AppLocale.Ukraine => $"{Amount(cents)} {MoneySymbol}",
         _ => $"{MoneySymbol}{Amount(cents)}",
     };
 
-    /// <summary>An amount in cents with two decimals and a decimal comma.</summary>
-    public static string Amount(int cents) => StaticFuncs.ReplaceDecimal((cents / 100m).ToString("0.00", CultureInfo.InvariantCulture));
+    /// <summary>An amount in cents with two decimals: after a decimal point in pounds and rupees, else after a decimal comma.</summary>
+    public string Amount(int cents)
+    {
+        string amount = (cents / 100m).ToString("0.00", CultureInfo.InvariantCulture);
+        return gm.appSettings.appLocale is AppLocale.IndianEnglish or AppLocale.Hindi ? amount : StaticFuncs.ReplaceDecimal(amount);
+    }
 
     public static int Cents(int units) => units * 100;
 
