@@ -196,7 +196,8 @@ public sealed class DemoLanguage : AppComponent
         ChangeLanguage();
     }
 
-    static string? Sample(string name) => Services.Content.Text($"JsonTexts/{name}")?.Trim();
+    /// <summary>A script demo's sample text, kept in the content so that the build prepares its syllables.</summary>
+    internal static string? Sample(string name) => Services.Content.Text($"JsonTexts/{name}")?.Trim();
 }
 
 /// <summary>The Hindi converter of its own rules, on a field and on a label.</summary>
@@ -212,7 +213,7 @@ public sealed class DemoHindi : AppComponent
         var card = TestSheet.Open(scene, "Hindi converter");
         card.Add(new FPSCounter { tmp = card.Line(210, TestSheet.Top(card), 100, size: 14) });
         var field = card.PlainTextField("Hindi text", 420).Node.At(-110, 100);
-        var label = card.Text(Services.Content.Text("JsonTexts/HindiConverter")?.Trim() ?? "", 22, Palette.Ink, Align.Left, bold: false).Sized(420, 40).At(-110, -10);
+        var label = card.Text(DemoLanguage.Sample("HindiConverter") ?? "", 22, Palette.Ink, Align.Left, bold: false).Sized(420, 40).At(-110, -10);
         Label Caption(float y, string text) => card.Line(-110, y, 420, 20, 13, text);
         Caption(64, "The field, converted:");
         Caption(-44, "The label, converted again:");

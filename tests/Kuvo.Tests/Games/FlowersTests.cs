@@ -8,10 +8,8 @@ public sealed class FlowersTests
     static void TapWhenItTakes(HeadlessApp app, FlowersManager game, Node flower)
     {
         app.WaitUntil(() => game.TakesTaps);
-        app.Tap(TargetOf(flower));
+        app.Tap(FlowersPlayer.TargetOf(flower));
     }
-
-    static Node TargetOf(Node flower) => flower.Children.First(child => child.Name == "Target");
 
     [Theory]
     [InlineData("english")]
