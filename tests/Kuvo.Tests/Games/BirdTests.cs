@@ -60,6 +60,29 @@ public sealed class BirdTests
         Assert.All(game.BirdContainers, container => Assert.NotEqual(Vector2.Zero, container.Scale));
     }
 
+    [Fact]
+    public void EveryRoundAnsweredWhileItsSongPlaysIsOnFile()
+    {
+        using var home = new Household();
+        using var app = home.Start("estonian", Household.Child("kid"));
+        var game = app.OpenGame<BirdManager>("birds-song");
+        int answered = 0;
+        while (!game.isGameEnded)
+        {
+            app.WaitUntil(() => game.isGameEnded || (game.canPlay && game.sessionCounter > answered));
+            if (game.isGameEnded)
+                break;
+            Assert.True(app.Gm.sm.speechAudioSource.IsPlaying, "the song is still playing");
+            app.Tap(game.spriteHolders[game.sprites.FindIndex(sprite => sprite.isCorrect)].Node);
+            answered = game.sessionCounter;
+        }
+
+        app.Wait(1);
+        var rounds = Assert.Single(home.GamesOnFile("kid"), session => session.gameId == "birds-song").rounds;
+        Assert.Equal(Enumerable.Repeat(1, answered), rounds.Select(round => round.correctAnswersCount));
+        Assert.Equal(game.SESSION_COUNT, answered);
+    }
+
     [Theory]
     [InlineData("hi", "crow cuckoo owl rooster duck goose")]
     [InlineData("ta", "crow cuckoo seagull owl rooster duck stork")]

@@ -48,9 +48,10 @@ public sealed class SudokuTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ASolvedBoardEndsTheGameOnceEvenDuringTheIntroduction(bool duringIntroduction)
+    public void ASolvedBoardEndsTheGameOnceAndIsOnFileEvenWhenSolvedDuringTheIntroduction(bool duringIntroduction)
     {
-        using var app = new HeadlessApp();
+        using var home = new Household();
+        using var app = home.Start("estonian", Household.Child("kid"));
         var game = app.OpenGame<SudokuManager>("sudoku-pictures");
         var player = Player.For(app);
         app.WaitUntil(() => game.canPlay && (duringIntroduction || game.sessionCounter == 1));
@@ -62,8 +63,10 @@ public sealed class SudokuTests
         Assert.True(game.isGameEnded);
         app.WaitUntil(() => game.balloonManager!.IsActive);
         app.Wait(game.SESSION_START_DELAY);
-        Assert.Equal(duringIntroduction ? 0 : 1, game.sessionCounter);
+        Assert.Equal(1, game.sessionCounter);
         Assert.Single(app.Events, sent => sent.Value is "End_game");
+        var round = Assert.Single(Assert.Single(home.GamesOnFile("kid"), session => session.gameId == "sudoku-pictures").rounds);
+        Assert.Equal((1, 0), (round.correctAnswersCount, round.incorrectAnswersCount));
     }
 
     [Fact]

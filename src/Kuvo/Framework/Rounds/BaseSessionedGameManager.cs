@@ -35,6 +35,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
 
     Job? canPlayDelay, nextRound;
     int roundLimit = int.MaxValue;
+    bool isUsageRoundOpen;
 
     /// <summary>The current round, from 1; 0 before the first.</summary>
     public int sessionCounter { get; protected set; }
@@ -219,7 +220,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
     {
         canPlay = true;
         gm.gameTimeDisplay.StartTiming();
-        gm.ppdm.StartGameSessionRound();
+        OpenUsageRound();
     }
 
     /// <summary>Ends the open round with stars, then starts the next or ends the game; call it when the round is won. Nothing while no round is open.</summary>
@@ -266,7 +267,27 @@ public abstract partial class BaseSessionedGameManager : GameManager
     protected void CancelPendingPlay() => canPlayDelay?.Stop();
 
     /// <summary>Counts a new round as open; a game that runs its rounds without the base's question calls it in place of <see cref="StartNewSession"/>.</summary>
-    protected void OpenRound() => (sessionCounter, isRoundOpen) = (sessionCounter + 1, true);
+    protected void OpenRound() => (sessionCounter, isRoundOpen, isUsageRoundOpen) = (sessionCounter + 1, true, false);
+
+    /// <summary>Opens the round's record in the usage data, once a round; the base does it when play opens.</summary>
+    protected void OpenUsageRound()
+    {
+        if (isUsageRoundOpen)
+            return;
+        isUsageRoundOpen = true;
+        gm.ppdm.StartGameSessionRound();
+    }
+
+    /// <summary>
+    /// Reports the round's counts to the usage data. A round answered before its record was opened, as during its question,
+    /// is opened here first, so that no round the child played is lost.
+    /// </summary>
+    protected void CloseUsageRound()
+    {
+        OpenUsageRound();
+        isUsageRoundOpen = false;
+        gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
+    }
 
     /// <summary>Closes the open round: pauses the stopwatch and reports the round to the usage data. Games that end their rounds themselves call it.</summary>
     protected void ReportRound()
@@ -275,7 +296,7 @@ public abstract partial class BaseSessionedGameManager : GameManager
         canPlayDelay?.Stop();
         isRoundOpen = false;
         gm.gameTimeDisplay.PauseTiming();
-        gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
+        CloseUsageRound();
     }
 
     /// <summary>Plays the right sound and the answer's bounce; the game decides what else a right answer does.</summary>

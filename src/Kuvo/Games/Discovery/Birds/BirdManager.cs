@@ -167,7 +167,7 @@ public sealed class BirdManager : BaseSessionedGameManager
                 sm.PlaySpeech(gameStartClip);
                 Run(EggCanPlayDelay(introLength));
                 gm.gameTimeDisplay.StartTiming();
-                gm.ppdm.StartGameSessionRound();
+                OpenUsageRound();
                 break;
         }
     }
@@ -369,7 +369,7 @@ public sealed class BirdManager : BaseSessionedGameManager
         gm.gameTimeDisplay.StartTiming();
         if (TOTAL_ELEMENT_COUNT > 0)
             yield break;
-        gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
+        CloseUsageRound();
         EndGame();
     }
 

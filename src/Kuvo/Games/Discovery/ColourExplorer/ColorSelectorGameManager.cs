@@ -119,7 +119,7 @@ public sealed class ColorSelectorGameManager : BaseSessionedGameManager
         base.Setup();
         if (callToActionClips.Length > 0)
             callToAction = Rng.Pick(callToActionClips);
-        gm.ppdm.StartGameSessionRound();
+        OpenUsageRound();
     }
 
     /// <summary>Runs after every accepted tap on a thing, with the clip that it set off.</summary>

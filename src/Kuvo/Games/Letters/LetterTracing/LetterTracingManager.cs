@@ -73,7 +73,7 @@ public sealed class LetterTracingManager : TracingGameManager
     {
         canPlay = true;
         gm.gameTimeDisplay.StartTiming(Record.productId + currentGroup.Node.Name);
-        gm.ppdm.StartGameSessionRound();
+        OpenUsageRound();
     }
 
     protected override void OnTracingCompleted()

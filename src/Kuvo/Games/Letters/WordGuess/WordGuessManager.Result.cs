@@ -32,7 +32,7 @@ public sealed partial class WordGuessManager
     {
         // A quick child can finish while the introduction is still being spoken.
         if (sessionCounter == 0)
-            OpenUsageRound();
+            BeginRound();
         DeactivateObject(gm.soundReplayButton);
         tooltipIcon.Hide();
         tooltipInfo.Hide();

@@ -101,15 +101,15 @@ public sealed partial class WordGuessManager : BaseSessionedGameManager
     {
         if (sessionCounter > 0)
             return;
-        OpenUsageRound();
+        BeginRound();
         ActivateObject(gm.soundReplayButton);
         PlayAudioClipWithKuvo(sessionStartClip);
     }
 
-    void OpenUsageRound()
+    void BeginRound()
     {
         OpenRound();
-        gm.ppdm.StartGameSessionRound();
+        OpenUsageRound();
     }
 
     void SetHelpUsable(bool usable) => (tooltipIcon.Get<Button>().Interactable, tooltipInfo.Get<Button>().Interactable) = (usable, usable && !isTooltipHidden);

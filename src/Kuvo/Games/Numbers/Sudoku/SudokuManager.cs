@@ -91,20 +91,18 @@ public sealed class SudokuManager : BaseSessionedGameManager
         base.OnDisable();
     }
 
-    /// <summary>The whole board is right: the round ends, and with it the game, once; also when it was solved before the round opened.</summary>
+    /// <summary>
+    /// The whole board is right: the round ends, and with it the game, once. A board solved during the introduction is the
+    /// round, opened there and then, so that it is on file.
+    /// </summary>
     void OnBoardCompleted()
     {
-        if (isBoardCompleted)
+        if (isBoardCompleted || isGameEnding)
             return;
         isBoardCompleted = true;
-        if (isRoundOpen)
-        {
-            EndSession();
-            return;
-        }
-
-        starParticleSystem.ShowStars();
-        EndGame();
+        if (!isRoundOpen)
+            OpenRound();
+        EndSession();
     }
 
     IEnumerable<Wait> SetTooltipInteraction(float delay)
