@@ -57,7 +57,10 @@ public sealed class ThermometerTests
         using var app = new HeadlessApp();
         var game = app.OpenGame<ThermometerManager>(Id);
         app.WaitUntil(() => game.canPlay);
-        app.Do(() => (game.targetDegrees, game.thermometer.currentTemp) = (5, setting));
+        app.Do(() => game.targetDegrees = 5);
+        var thermometer = game.thermometer;
+        float x = thermometer.top.WorldPosition.X;
+        app.Drag(new Vector2(x, thermometer.HeightOf(thermometer.currentTemp)), new Vector2(x, thermometer.HeightOf(setting)));
         app.Tap("ConfirmButton");
         Assert.Equal((right ? 0 : 1, !right), (game.wrongAnswerCounter, game.canPlay));
     }

@@ -36,7 +36,16 @@ public sealed class Thermometer : Component, IPointerHandler
     /// <summary>The height at which the column's top stands for this temperature, in world units.</summary>
     public float HeightOf(float degrees) => StaticFuncs.RemapScale(degrees, MIN_TEMP_VALUE, MAX_TEMP_VALUE, bottom.WorldPosition.Y, top.WorldPosition.Y);
 
+    /// <summary>The finest difference in degrees that the thermometer tells apart.</summary>
+    public const int ReadingDecimals = 2;
+
     public float GetTemperatureValue() => currentTemp;
+
+    /// <summary>
+    /// The temperature the column shows, to a hundredth of a degree: the two mappings from the finger's height leave a trace of
+    /// rounding error, so that a column set at 4.3 would otherwise read 4.2999973.
+    /// </summary>
+    public decimal Reading => Math.Round((decimal)currentTemp, ReadingDecimals);
 
     /// <summary>Sets the column to follow a finger at this world point.</summary>
     public void OnDrag(Vector2 world)

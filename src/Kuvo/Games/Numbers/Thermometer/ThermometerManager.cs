@@ -34,7 +34,7 @@ public sealed class ThermometerManager : BaseSessionedGameManager
     {
         if (!canPlay || currentQuestion is null)
             return;
-        if (MathF.Abs(targetDegrees - setting.GetTemperatureValue()) <= ALLOWED_MISTAKE)
+        if (Math.Abs((decimal)targetDegrees - setting.Reading) <= (decimal)ALLOWED_MISTAKE)
         {
             OnCorrectAnswer(thermometerBody);
             EndSession();
