@@ -145,4 +145,22 @@ public sealed class ThermometerTests
         Assert.Equal(ThermometerScene.Temperatures.Take(ThermometerManager.IndianRounds), asked);
         Assert.All(game.questionSets, question => Assert.NotNull(question.clip));
     }
+
+    [Fact]
+    public void TheUnitStandsOnALineOfItsOwnAboveTheHighestNumberAndInsideTheCard()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<ThermometerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        Box BoxOf(string text)
+        {
+            var label = game.thermometerBody.All<Label>().Single(label => label.Text == text);
+            return label.Bounds.Transformed(label.Node.WorldMatrix);
+        }
+
+        var (unit, highest) = (BoxOf("°C"), BoxOf("30"));
+        Assert.True(unit.Min.Y >= highest.Max.Y, $"the unit {unit} overlaps the number {highest}");
+        var card = game.thermometerBody.Children.Single(child => child.Name == "Card");
+        Assert.InRange(unit.Max.Y, highest.Max.Y, card.Rect.Transformed(card.WorldMatrix).Max.Y - 4);
+    }
 }

@@ -11,7 +11,7 @@ public sealed class ThermometerScene : GameScene<ThermometerManager>
         [(20, "weather-summer"), (10, "weather-spring"), (0, "weather-autumn"), (-10, "weather-snow"), (-20, "weather-frost")];
 
     const float TubeX = -8, TopY = 64, BottomY = -40, BulbY = -58, BulbSide = 32, GlassWidth = 18, ColumnWidth = 10, KnobSide = 17;
-    const float BodyWidth = 104, BodyHeight = 162, MarkerX = 30, LabelX = -37;
+    const float BodyWidth = 104, BodyHeight = 176, BodyRaise = 7, MarkerX = 30, LabelX = -37, UnitY = TopY + 14;
     static readonly Vector2 ThermometerPlace = new(14, -8), ConfirmPlace = new(122, -46);
 
     /// <summary>The column's full height: its top reaches the highest mark at scale 1 and the lowest at the smallest scale.</summary>
@@ -33,8 +33,9 @@ public sealed class ThermometerScene : GameScene<ThermometerManager>
         var body = place.Child("Body");
         var sparkle = body.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
         body.Animated(Motions.RightState, Hop.At(0, sparkle.Play)).Animated(Motions.WrongState, Motions.Wobble(0.4f));
-        body.Card(BodyWidth, BodyHeight, radius: 30);
-        body.Text("°C", 11, Palette.Slate).Sized(30, 14).At(LabelX + 2, TopY + 8);
+        // The card rises above the scale to give the unit a line of its own over the highest number.
+        body.Card(BodyWidth, BodyHeight, radius: 30).At(0, BodyRaise);
+        body.Text("°C", 11, Palette.Slate).Sized(30, 14).At(LabelX + 2, UnitY);
         var thermometer = Scale(body, game);
         game.thermometer = thermometer;
         game.thermometerBody = body;
