@@ -104,6 +104,34 @@ public sealed class SudokuTests
     }
 
     [Fact]
+    public void ARightCellSwellsToATenthLargerInAQuarterOfASecondAndIsBackInHalfASecond()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<SudokuManager>("sudoku-numbers");
+        var board = SudokuData.sudokuGame[SudokuData.Easy][0];
+        app.Do(() => game.sudokuGrid.SetGridSquareData(board));
+        app.WaitUntil(() => game.sessionCounter == 1 && game.canPlay);
+        var cell = game.sudokuGrid.gridSquares[0];
+        app.Tap(cell.Node);
+        app.Press(app.Find("Key4")!.WorldPosition);
+        app.Release(app.Find("Key4")!.WorldPosition);
+        var (start, place) = (app.Stage.Time, cell.Node.WorldPosition);
+        List<(float Time, float Scale, Vector2 Offset)> seen = [];
+        while (app.Stage.Time - start < 0.7f)
+        {
+            seen.Add((app.Stage.Time - start, cell.Node.Pose.Scale.X, cell.Node.Pose.Offset));
+            app.Step();
+        }
+
+        Assert.True(cell.hasDefaultValue);
+        Assert.InRange(seen.Max(frame => frame.Scale), 1.09f, 1.1001f);
+        Assert.InRange(seen.MaxBy(frame => frame.Scale).Time, 0.23f, 0.27f);
+        Assert.All(seen.Where(frame => frame.Time is > 0.02f and < 0.23f), frame => Assert.Equal(1 + (0.1f * frame.Time / 0.25f), frame.Scale, 0.02f));
+        Assert.All(seen.Where(frame => frame.Time >= 0.52f), frame => Assert.Equal(1, frame.Scale, 0.001f));
+        Assert.All(seen, frame => Assert.Equal(Vector2.Zero, frame.Offset));
+    }
+
+    [Fact]
     public void TheTooltipIconTogglesThePanelButRestsWhileItMoves()
     {
         using var app = new HeadlessApp();

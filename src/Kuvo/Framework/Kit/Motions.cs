@@ -39,11 +39,15 @@ public static class Motions
     /// <summary>Plays the motion whenever the node is shown.</summary>
     public static Node Playing(this Node node, Motion motion) => node.With(new Animator { RestartsWhenShown = true }.Add("play", motion));
 
-    /// <summary>Gives the node a bounce with sparkle for a right answer and a gentle wobble for a wrong one; one packed among others bounces in place.</summary>
-    public static Node WithFeedback(this Node node, bool inPlace = false)
+    /// <summary>
+    /// Gives the node a bounce with sparkle for a right answer and a gentle wobble for a wrong one; one packed among others bounces
+    /// in place, and one with a motion of its own for a right answer makes that with the sparkle.
+    /// </summary>
+    public static Node WithFeedback(this Node node, bool inPlace = false, Motion? right = null)
     {
         var sparkle = node.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
-        return node.Animated(RightState, Bounce(inPlace ? 0 : node.Size.Y * 0.25f).At(0, sparkle.Play)).Animated(WrongState, Wobble());
+        right ??= Bounce(inPlace ? 0 : node.Size.Y * 0.25f);
+        return node.Animated(RightState, right.At(0, sparkle.Play)).Animated(WrongState, Wobble());
     }
 
     public static Node WithSwirl(this Node node) => node.Animated(SwirlState, new Motion().Turn((0, 0), (0.5f, -360)));

@@ -11,6 +11,11 @@ sealed class SudokuScene(SudokuVariant variant) : GameScene<SudokuManager>
     static readonly Vector2 KuvoPlace = new(-148, -74), TooltipIconPlace = new(-145, 40), TooltipPlace = new(-143, -10), TooltipSize = new(58, 72);
     static readonly Color[] BoxTints = [0xFFEAF4FB, 0xFFFFF3D9];
 
+    /// <summary>A right cell swells evenly to a tenth larger in a quarter of a second and is back in the next, without leaving its place.</summary>
+    public const float RightGrowth = 1.1f, RightRise = 0.25f;
+
+    static Motion RightCell => new Motion().Scale((0, 1), (RightRise, RightGrowth, Ease.Linear), (2 * RightRise, 1, Ease.Linear)).Y((0, 0)).Turn((0, 0));
+
     protected override bool KuvoStays => false;
 
     protected override void Build(SudokuManager game)
@@ -64,7 +69,7 @@ sealed class SudokuScene(SudokuVariant variant) : GameScene<SudokuManager>
         });
         grid.gridSquare = parent =>
         {
-            var card = parent.Card(cell, cell).WithFeedback(inPlace: true).With(new BoxCollider { Size = new Vector2(cell + offset) });
+            var card = parent.Card(cell, cell).WithFeedback(right: RightCell).With(new BoxCollider { Size = new Vector2(cell + offset) });
             var square = card.Add(new GridSquare
             {
                 numberText = card.Text(" ", cell * NumberShare).Get<Label>(),
