@@ -141,6 +141,26 @@ public sealed class ClockTests
         Assert.Equal((1, false, 2), (game.sessionCounter, game.isRoundOpen, game.wrongAnswerCounter));
     }
 
+    [Fact]
+    public void TheHandsTurnAboutAStillPivotWhileTheFaceCelebrates()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<ClockManager>("clock-half-hours");
+        app.WaitUntil(() => game.canPlay);
+        var pivot = game.minuteHand.WorldPosition;
+        SolveAtOnce(app, game);
+        Assert.False(game.isRoundOpen);
+
+        // A hand turned during the bounce still lands where the finger aims.
+        ClockPlayer.Turn(app, game.minuteHand, 252);
+        Assert.Equal(252, game.minuteHand.Rotation);
+        for (float start = app.Stage.Time; app.Stage.Time - start < 0.8f; app.Step())
+        {
+            Assert.Equal(pivot.X, game.minuteHand.WorldPosition.X, 0.01f);
+            Assert.Equal(pivot.Y, game.minuteHand.WorldPosition.Y, 0.01f);
+        }
+    }
+
     /// <summary>The turn of a hand that points at a minute mark, 0 being 12 and the marks going clockwise.</summary>
     static float Turn(int mark) => ClockManager.ReadAngle(360 - (mark * ClockManager.MinuteStep));
 

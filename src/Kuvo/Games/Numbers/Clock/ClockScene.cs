@@ -26,7 +26,8 @@ sealed class ClockScene(bool halfHours) : GameScene<ClockManager>
         }
 
         var sparkle = face.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
-        face.Animated(Motions.RightState, Motions.Bounce(8).At(0, sparkle.Play)).Animated(Motions.WrongState, Motions.Wobble());
+        // The face swells in place, so that the hands' pivot stays where a finger turning them expects it.
+        face.Animated(Motions.RightState, Motions.Bounce(0).At(0, sparkle.Play)).Animated(Motions.WrongState, Motions.Wobble());
         game.clockFace = face;
 
         // The short hand lies over the long one, so that where they cross it is the short one that is picked up.
