@@ -23,7 +23,7 @@ shots.SetAction(arguments =>
     var launch = new Launch(arguments.GetValue(edition)!) { Language = arguments.GetValue(language) };
     string folder = Path.GetFullPath($"../shots/{launch.Edition}", AppFolders.FindContent(AppContext.BaseDirectory));
     string suffix = (launch.Language is null ? "" : $".{launch.Language}") + (dimensions == UsualSize ? "" : $".{dimensions}");
-    return Shots.Take(launch, width, height, arguments.GetValue(filter)!, folder, suffix) ? 0 : 1;
+    return Shots.Take(launch, width, height, arguments.GetValue(filter)!, folder, suffix).Count == 0 ? 0 : 1;
 });
 
 Option<string> renewed = new("--renew") { Description = "Take all of this edition's anew instead.", HelpName = "EDITION" };

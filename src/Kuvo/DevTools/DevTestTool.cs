@@ -97,14 +97,17 @@ public sealed class DevTestTool : AppComponent
     {
         if (FindGame() is not { } game || (factor < 0 && currentGameSessionCount <= 0))
             return;
+        if (factor < 0)
+            gm.gameTimeDisplay.ForgoBestTime();
         currentGameSessionCount = (int)Math.Clamp((long)currentGameSessionCount + factor, short.MinValue, short.MaxValue);
         game.UpdateRoundCounter();
         SessionCountValue.Text = currentGameSessionCount.ToText();
     }
 
-    public void EndCurrentGameSession() => FindGame()?.DevToolEndSession();
+    /// <summary>Ends the open round at once; a game played so is shorter than a child's, so its time is no best time.</summary>
+    public void EndCurrentGameSession() => CutShort()?.DevToolEndSession();
 
-    public void EndCurrentGame() => FindGame()?.DevToolEndGame();
+    public void EndCurrentGame() => CutShort()?.DevToolEndGame();
 
     /// <summary>Reloads the running game, as its restart button does.</summary>
     public void RestartGame()
@@ -177,6 +180,13 @@ public sealed class DevTestTool : AppComponent
     readonly record struct Placement(Vector2 Edge, float X, float Y, int Lanes);
 
     BaseSessionedGameManager? FindGame() => bsm = Stage.FindRunning<BaseSessionedGameManager>();
+
+    BaseSessionedGameManager? CutShort()
+    {
+        if (FindGame() is { } game)
+            gm.gameTimeDisplay.ForgoBestTime();
+        return bsm;
+    }
 
     void Command(string caption, Action command, bool inGame)
     {

@@ -11,7 +11,7 @@ public sealed class GameSuggestionDevTool : AppComponent
     public const string ScreenName = "game-suggestion";
     const float Width = 340, Height = 360, Row = 300, FontSize = 16;
 
-    public required Node card;
+    public required Node card, wash;
     public required InputField gameSettingNumberInput, mistakesCountInput;
     public required Label currentGameSettingsNameText, currentGameSettingsSceneNameText, allowedMistakesCountText, currentGameSettingsDifficultyText, currentGameSettingsKeywordsText;
     public required Button closeOverlayButton;
@@ -22,12 +22,16 @@ public sealed class GameSuggestionDevTool : AppComponent
     public static void Build(Node scene)
     {
         var canvas = scene.Canvas(Layer.Overlay).Named("GameSuggestionTester");
+
+        // The menu is faded behind an open suggestion, as a game is behind it at a game's end.
+        var wash = scene.Canvas(Layer.Screen, GameSuggestionManager.Order - 1).Named("GameSuggestionTesterWash").Hidden().With(under => under.Wash(Palette.Ink.Faded(0.35f)));
         var card = canvas.Card(Width, Height, radius: 28).At(-190, -42);
         Label Line(float y, float size = FontSize, bool bold = false, float height = 26) =>
             card.Text("", size, Palette.Ink, Align.Left, bold).Sized(Row, height).At(0, y).Get<Label>();
         var tool = canvas.Add(new GameSuggestionDevTool
         {
             card = card,
+            wash = wash,
             gameSettingNumberInput = card.PlainTextField("Game number, from 0", Row).Node.At(0, 134).Get<InputField>(),
             mistakesCountInput = card.PlainTextField("Mistakes", Row).Node.At(0, 86).Get<InputField>(),
             currentGameSettingsNameText = Line(-4, 20, bold: true, height: 30),
@@ -79,5 +83,9 @@ public sealed class GameSuggestionDevTool : AppComponent
     }
 
     // The tester works on the menu; over a game it would only be in the way.
-    protected override void Update() => card.SetShown(gm.currentScene == MenuScene.Name);
+    protected override void Update()
+    {
+        card.SetShown(gm.currentScene == MenuScene.Name);
+        wash.SetShown(card.IsShown && gm.gsm.gameSuggestionContainer.IsShown);
+    }
 }

@@ -17,6 +17,8 @@ static class TestScreenTours
         public override void Walk(HeadlessApp app, Action<string> shoot)
         {
             app.WaitForMenu();
+            if (screen == GameSuggestionDevTool.ScreenName)
+                SuggestionTesterTour.ClearTheMenu(app);
             shoot("1-open");
         }
     }
@@ -31,9 +33,19 @@ sealed class SuggestionTesterTour : Tour
 
     public override Launch Adjust(Launch launch) => launch with { IsDeveloperMode = true, TestScreen = GameSuggestionDevTool.ScreenName };
 
-    public override void Walk(HeadlessApp app, Action<string> shoot)
+    /// <summary>
+    /// The tester works on the menu and its suggestion, which lie under the menu's own views, as the child chooser that opens first in
+    /// an edition with profiles; a tester closes them as a parent would.
+    /// </summary>
+    public static void ClearTheMenu(HeadlessApp app)
     {
         app.WaitForMenu();
+        app.CloseViews();
+    }
+
+    public override void Walk(HeadlessApp app, Action<string> shoot)
+    {
+        ClearTheMenu(app);
         var tester = app.All<GameSuggestionDevTool>().Single();
         app.Tap(tester.gameSettingNumberInput.Node);
         app.Type("2");
@@ -58,7 +70,8 @@ sealed class DevPanelTour : Tour
 
     public override void Walk(HeadlessApp app, Action<string> shoot)
     {
-        app.WaitForMenu();
+        // The launcher lies under the child chooser that opens first in an edition with profiles.
+        SuggestionTesterTour.ClearTheMenu(app);
         app.Tap(app.Gm.dtt.devLauncher);
         app.Wait(0.5f);
         shoot("1-menu");

@@ -1,7 +1,7 @@
 namespace Kuvo.Harness;
 
 /// <summary>Renders the pictures of every tour and of every game.</summary>
-static class Shots
+public static class Shots
 {
     /// <summary>The tours, and one for each game of the launch's language, whose name contains the filter.</summary>
     public static List<Tour> Tours(Launch launch, string filter)
@@ -10,11 +10,11 @@ static class Shots
         return [.. Discovery.All<Tour>().Concat(app.Games.Select(game => new GameTour(game.productId))).Concat(TestScreenTours.All).Where(tour => tour.Name.Contains(filter, StringComparison.Ordinal))];
     }
 
-    /// <summary>Returns whether every tour came to its end.</summary>
-    public static bool Take(Launch launch, int width, int height, string filter, string folder, string suffix)
+    /// <summary>Returns the names of the tours that did not come to their end.</summary>
+    public static List<string> Take(Launch launch, int width, int height, string filter, string folder, string suffix)
     {
         Directory.CreateDirectory(folder);
-        return Tours(launch, filter).AsParallel().Select(Walk).ToList().TrueForAll(ended => ended);
+        return [.. Tours(launch, filter).AsParallel().Where(tour => !Walk(tour)).Select(tour => tour.Name)];
 
         bool Walk(Tour tour)
         {

@@ -90,6 +90,46 @@ public sealed class DevPanelTests
         }
     }
 
+    /// <summary>A game that the panel ended or shortened is shown its time, but the best time stays the one that a child played.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("End game")]
+    [InlineData("End round")]
+    [InlineData("-1")]
+    public void OnlyAGamePlayedWithoutThePanelsShortcutsSetsABestTime(string? command)
+    {
+        const int Before = 1000;
+        string key = Shapes + "bestTime";
+        using var app = new HeadlessApp(new Launch { IsDeveloperMode = true, Stored = store => store.SetInt(key, Before) });
+        var game = app.OpenGame(Shapes);
+        var player = Player.For(app);
+        player.Answer();
+        app.WaitUntil(() => game.sessionCounter == 2 && game.canPlay);
+        switch (command)
+        {
+            case "End game":
+                app.UseDevPanel(command);
+                break;
+            case "End round":
+                while (!game.isGameEnded)
+                {
+                    app.WaitUntil(() => game.isRoundOpen || game.isGameEnded);
+                    if (!game.isGameEnded)
+                        app.UseDevPanel(command);
+                }
+
+                break;
+            case "-1":
+                app.UseDevPanel(command);
+                break;
+        }
+
+        player.PlayToEnd();
+        var panel = app.Gm.gameTimeDisplay;
+        Assert.Equal(command is null, panel.recordIcon.IsShown);
+        Assert.Equal(command is null, app.Store.GetInt(key) < Before);
+    }
+
     [Fact]
     public void HidingClosesThePanelAndResumesAPausedGameSoThatTheBackButtonStillLeaves()
     {

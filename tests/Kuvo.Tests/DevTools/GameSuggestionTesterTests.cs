@@ -23,6 +23,10 @@ public sealed class GameSuggestionTesterTests
         Assert.True(suggestion.gameSuggestionContainer.IsActive && suggestion.devInfo.Node.IsActive && tester.closeOverlayButton.Interactable);
         Assert.Contains($"Difficulty: {suggestion.currentGameSettings!.difficulty}", suggestion.devInfo.Text);
 
+        // Over the menu, not under its play button.
+        app.Wait(1);
+        Assert.True(app.Stage.Input.CanReach(suggestion.gameSuggestionBtn.Node));
+
         // Closing hides the offer only: its countdown goes on and starts the game.
         app.Tap(tester.closeOverlayButton.Node);
         Assert.False(suggestion.gameSuggestionContainer.IsActive || tester.closeOverlayButton.Interactable);

@@ -62,11 +62,13 @@ public sealed class UtilityTests
         Assert.Equal(100, ran);
     }
 
+    /// <summary>A slow answer, as a busy machine or network gives, is an answer all the same.</summary>
     [Theory]
-    [InlineData("200 OK", true)]
-    [InlineData("503 Unavailable", false)]
-    [InlineData(null, false)]
-    public void TheInternetCheckAnswersOnce(string? status, bool connected)
+    [InlineData("200 OK", true, 0)]
+    [InlineData("200 OK", true, 6)]
+    [InlineData("503 Unavailable", false, 0)]
+    [InlineData(null, false, 0)]
+    public void TheInternetCheckAnswersOnce(string? status, bool connected, int delay)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -77,6 +79,7 @@ public sealed class UtilityTests
         using var client = status is null ? null : listener.AcceptSocket();
         // A server that answers before the request has come may find its reply taken for stale bytes on an idle connection.
         client?.Receive(new byte[4096]);
+        Thread.Sleep(TimeSpan.FromSeconds(delay));
         client?.Send(System.Text.Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
         app.WaitForWork(() => answers.Count > 0);
         Assert.Equal([connected], answers);

@@ -17,9 +17,19 @@ public sealed partial class GameTimeDisplay : AppComponent
 
     string openGameSceneName = "";
 
+    /// <summary>False once the developer panel has cut the game short: its time is shown, but no child could beat it as a best time.</summary>
+    bool isFullGame = true;
+
     public Stopwatch sw { get; } = new();
 
-    public void Reset() => sw.Reset();
+    public void Reset()
+    {
+        sw.Reset();
+        isFullGame = true;
+    }
+
+    /// <summary>Keeps the running game's time out of the best times, for a game ended or shortened by the developer panel.</summary>
+    public void ForgoBestTime() => isFullGame = false;
 
     public void StartTiming() => StartTiming(gm.GetCurrentGameProductId());
 
@@ -53,7 +63,7 @@ public sealed partial class GameTimeDisplay : AppComponent
         }
 
         int played = (int)sw.GetTotalTime(), best = GetCurrentBestTime();
-        bool isRecord = best < 0 || played < best;
+        bool isRecord = isFullGame && (best < 0 || played < best);
         bigIconAnimator.SetTrigger(ResetTrigger);
         Write(played, minutesText, secondsText);
         SetBestTime(best);
@@ -69,7 +79,7 @@ public sealed partial class GameTimeDisplay : AppComponent
         StopRoutines();
         bestMinutesText.Text = bestSecondsText.Text = "";
         uiElements.Leave();
-        sw.Reset();
+        Reset();
     }
 
     public void InvokeFinishEvent() => finishedEvent.Raise();

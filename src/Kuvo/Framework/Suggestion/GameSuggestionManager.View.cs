@@ -3,9 +3,12 @@ namespace Kuvo;
 // The suggested game's picture inside its countdown ring, and the parents' note on how it was chosen.
 public sealed partial class GameSuggestionManager
 {
+    /// <summary>The suggestion's place among the pages: over a game's panels and the menu's, as the offer it is.</summary>
+    public const int Order = 20;
+
     public static GameSuggestionManager Build(Node main)
     {
-        var canvas = main.Canvas(Layer.Screen).Named("Suggestion");
+        var canvas = main.Canvas(Layer.Screen, Order).Named("Suggestion");
         var container = canvas.Child("Offer").At(150, -6).Hidden().Popping();
         container.Plate(196, 196, Palette.White.Faded(0.6f));
         var ring = container.Child("Ring").Sized(196).Add(new Panel { Color = Palette.Yellow, Radius = Panel.Round, Outline = 13, FillMode = FillMode.Radial });

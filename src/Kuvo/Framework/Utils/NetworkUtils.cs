@@ -4,9 +4,10 @@ public static class NetworkUtils
 {
     public const string AddressSetting = "internetCheckUrl";
 
-    static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(5);
-
-    /// <summary>A routine that asks the configured page once and calls exactly one of the two. Without an address it sends nothing and reports no connection.</summary>
+    /// <summary>
+    /// A routine that asks the configured page once and calls exactly one of the two. Without an address it sends nothing and reports no
+    /// connection. It waits as long as the web client does: a limit of its own would call a busy machine's slow answer no connection.
+    /// </summary>
     public static IEnumerable<Wait> CheckInternetConnection(Action hasConnectionCallback, Action noConnectionCallback)
     {
         Log.Info("Checking for internet connection...");
@@ -31,8 +32,7 @@ public static class NetworkUtils
             return "No address is set for the check.";
         try
         {
-            using var limit = new CancellationTokenSource(TimeLimit);
-            using var response = await Services.Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+            using var response = await Services.Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
             response.EnsureSuccessStatusCode();
             return null;
         }
