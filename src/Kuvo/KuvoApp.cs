@@ -28,7 +28,7 @@ public sealed class KuvoApp : IDisposable
         AppScope.Provide(platform);
         UnsavedNotice.Watch(options.DataFolder);
         AppFolders.Create(options.DataFolder);
-        SafeFile.RemoveLeftovers(options.DataFolder);
+        SafeFile.RemoveLeftovers(options.DataFolder, AppFolders.Subfolders);
         AppScope.Provide(new KeyValueStore(Path.Combine(options.DataFolder, StoreFile)));
         AppScope.Provide(new Deployment(platform, options.DataFolder));
         Stage = new Stage(platform, content, options.Seed);
