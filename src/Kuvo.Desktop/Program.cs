@@ -44,8 +44,12 @@ command.SetAction(arguments =>
             platform.Links.Enqueue(url);
         }
 
-        inbox.Listen(platform.Links);
-        GameLoop.Play(options, platform, content, arguments.GetValue(fullscreen));
+        GameLoop.Play(options, platform, content, arguments.GetValue(fullscreen), app =>
+        {
+            // A second copy on the folder leaves the links to the first.
+            if (!app.IsSecondCopy)
+                inbox.Listen(platform.Links);
+        });
         return 0;
     }
     catch (StartException error)

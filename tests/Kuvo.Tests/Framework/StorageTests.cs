@@ -104,6 +104,29 @@ public sealed class StorageTests
         Assert.Equal([Shared, Shared, (UnixFileMode)0b111_000_000], new[] { folder.Path, folder["BackEnd"], folder["ProfileData"] }.Select(File.GetUnixFileMode));
     }
 
+    [Fact]
+    public void ASecondKuvoOnTheSameDataFolderSaysSoInTheEditionsLanguageWritesNothingAndEnds()
+    {
+        using var home = new Household();
+        using var first = home.Start("swedish");
+        var before = Snapshot();
+        using (var second = new HeadlessApp(new Launch("swedish") { DataFolder = home[""], IsFirstRun = true }))
+        {
+            second.Wait(1);
+            Assert.Equal(["Kuvo är redan öppet", "Ett annat Kuvo-fönster använder redan samma datamapp."], second.All<Label>().Select(label => label.Text.Split(" Spelet")[0]));
+            second.Wait(SecondCopyScene.StayTime - 1.5f);
+            Assert.False(second.App.IsOver);
+            second.Wait(1);
+            Assert.True(second.App.IsOver);
+        }
+
+        Assert.Equal(before, Snapshot());
+        first.AddChild("Mia");
+        Assert.Contains("Mia", new KeyValueStore(home[KuvoApp.StoreFile]).GetString("PlayerProfiles"), StringComparison.Ordinal);
+
+        List<(string, DateTime)> Snapshot() => [.. Directory.EnumerateFileSystemEntries(home[""], "*", SearchOption.AllDirectories).Order().Select(path => (path, File.GetLastWriteTimeUtc(path)))];
+    }
+
     [Theory]
     [InlineData("/", "store.json", "/store.json")]
     [InlineData("/", "ProfileData/../ProfileData/a.dat", "/ProfileData/a.dat")]

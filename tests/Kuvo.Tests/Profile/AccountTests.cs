@@ -214,7 +214,7 @@ public sealed class AccountTests : IDisposable
 
     static void AssertHidden(HeadlessApp app, params string[] secrets)
     {
-        string written = string.Join('\n', Directory.GetFiles(app.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText).Concat(app.Log.Lines));
+        string written = string.Join('\n', Directory.GetFiles(app.DataFolder, "*", SearchOption.AllDirectories).Where(path => !path.EndsWith(FolderLock.FileName, StringComparison.Ordinal)).Select(File.ReadAllText).Concat(app.Log.Lines));
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written, StringComparison.Ordinal));
     }
 
