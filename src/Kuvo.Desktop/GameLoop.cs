@@ -10,7 +10,8 @@ static class GameLoop
     /// <summary>After a longer hitch the game waits for the child instead of rushing to catch up.</summary>
     const int MaxStepsAtOnce = 6;
 
-    public static void Play(AppOptions options, DesktopPlatform platform, ContentStore content, bool fullscreen)
+    /// <summary>Runs the app until its window closes or it is over; <paramref name="started"/> sees it once it is built.</summary>
+    public static void Play(AppOptions options, DesktopPlatform platform, ContentStore content, bool fullscreen, Action<KuvoApp> started)
     {
         // Opening the window and building the main scene take about as long as each other, so they go side by side.
         var starting = Task.Run(() => new KuvoApp(options with { Log = new ConsoleLog { ShowsTrace = platform.Setting("KUVO_TRACE") == "1" } }, platform, content));
@@ -18,6 +19,7 @@ static class GameLoop
         using var window = new Window(fullscreen);
         using var surface = WindowSurface.Create(window);
         using var app = starting.GetAwaiter().GetResult();
+        started(app);
         platform.Attach(window);
         using var renderer = new Renderer(app.Stage, surface.Gpu);
         var events = new EventPump(window, app.Stage);
@@ -29,15 +31,16 @@ static class GameLoop
         if (content.Sprite(Art.AppIcon) is { } icon)
             window.SetIcon(icon);
         using var speaker = Speaker.Open(app.Stage.Audio);
-        Run(app.Stage, events, () => surface.Present(renderer));
+        Run(app, events, () => surface.Present(renderer));
     }
 
-    static void Run(Stage stage, EventPump events, Action draw)
+    static void Run(KuvoApp app, EventPump events, Action draw)
     {
+        var stage = app.Stage;
         var stepTime = TimeSpan.FromSeconds(Stage.StepTime);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var due = stepTime;
-        while (events.Pump(waitForOne: stage.IsPaused))
+        while (!app.IsOver && events.Pump(waitForOne: stage.IsPaused))
         {
             if (stage.IsPaused)
                 continue;

@@ -31,7 +31,7 @@ command.SetAction(arguments =>
         var content = AppFolders.OpenContent();
         var platform = new DesktopPlatform();
         string name = Editions.Choose(content, arguments.GetValue(edition), platform.SystemLanguage);
-        var options = new AppOptions(name, arguments.GetValue(dataFolder) ?? AppFolders.DataFolderOf(name), Seed: Random.Shared.Next())
+        var options = new AppOptions(name, arguments.GetValue(dataFolder) is { } named ? AppFolders.Named(named) : AppFolders.DataFolderOf(name), Seed: Random.Shared.Next())
         {
             IsDeveloperMode = arguments.GetValue(developer),
             TestScreen = arguments.GetValue(testScreen),
@@ -44,8 +44,12 @@ command.SetAction(arguments =>
             platform.Links.Enqueue(url);
         }
 
-        inbox.Listen(platform.Links);
-        GameLoop.Play(options, platform, content, arguments.GetValue(fullscreen));
+        GameLoop.Play(options, platform, content, arguments.GetValue(fullscreen), app =>
+        {
+            // A second copy on the folder leaves the links to the first.
+            if (!app.IsSecondCopy)
+                inbox.Listen(platform.Links);
+        });
         return 0;
     }
     catch (StartException error)

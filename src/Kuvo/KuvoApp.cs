@@ -28,7 +28,19 @@ public sealed class KuvoApp : IDisposable
         AppScope.Provide(platform);
         UnsavedNotice.Watch(options.DataFolder);
         AppFolders.Create(options.DataFolder);
-        SafeFile.RemoveLeftovers(options.DataFolder);
+        if ((folderLock = FolderLock.Take(options.DataFolder)) is null)
+        {
+            Log.Info($"Kuvo: another Kuvo holds {options.DataFolder}; this one says so and ends.");
+            Stage = new Stage(platform, content, options.Seed);
+            Stage.Run(() =>
+            {
+                Stage.Scenes.Register(SecondCopyScene.Name, scene => secondCopy = SecondCopyScene.Build(scene, options.Edition));
+                Stage.Scenes.Active = Stage.Scenes.LoadNow(SecondCopyScene.Name);
+            });
+            return;
+        }
+
+        SafeFile.RemoveLeftovers(options.DataFolder, AppFolders.Subfolders);
         AppScope.Provide(new KeyValueStore(Path.Combine(options.DataFolder, StoreFile)));
         AppScope.Provide(new Deployment(platform, options.DataFolder));
         Stage = new Stage(platform, content, options.Seed);
@@ -51,11 +63,21 @@ public sealed class KuvoApp : IDisposable
         });
     }
 
+    readonly FolderLock? folderLock;
+    SecondCopyScene? secondCopy;
+
     public Stage Stage { get; }
+
+    /// <summary>Whether another Kuvo held the data folder at the start, so that this one only says so.</summary>
+    public bool IsSecondCopy => folderLock is null;
+
+    /// <summary>Whether the app has nothing more to show and its host may close it.</summary>
+    public bool IsOver => secondCopy?.IsOver == true;
 
     public void Dispose()
     {
         Stage.Dispose();
         Stage.Content.Dispose();
+        folderLock?.Dispose();
     }
 }

@@ -38,12 +38,21 @@ public static partial class SafeFile
         }
     }
 
-    /// <summary>Deletes the temporary files that a killed writer left in the folder or below it; those of a running process stay.</summary>
-    public static void RemoveLeftovers(string folder)
+    /// <summary>
+    /// Deletes the temporary files that a killed writer left directly in the folder and anywhere in the named subfolders; those of a
+    /// running process stay. Only the names that <see cref="Write"/> gives are touched, and no link is followed.
+    /// </summary>
+    public static void RemoveLeftovers(string folder, IEnumerable<string> subfolders)
     {
+        var here = new EnumerationOptions { AttributesToSkip = FileAttributes.ReparsePoint };
+        var below = new EnumerationOptions { AttributesToSkip = FileAttributes.ReparsePoint, RecurseSubdirectories = true };
         try
         {
-            foreach (string file in Directory.EnumerateFiles(folder, "*" + TemporaryEnding, SearchOption.AllDirectories))
+            var files = Directory.EnumerateFiles(folder, "*" + TemporaryEnding, here).Concat(subfolders
+                .Select(name => new DirectoryInfo(Path.Combine(folder, name)))
+                .Where(sub => sub is { Exists: true, LinkTarget: null })
+                .SelectMany(sub => Directory.EnumerateFiles(sub.FullName, "*" + TemporaryEnding, below)));
+            foreach (string file in files)
             {
                 if (Temporary().Match(Path.GetFileName(file)) is { Success: true } name && !IsRunning(name.Groups[1].Value))
                     File.Delete(file);
@@ -55,26 +64,31 @@ public static partial class SafeFile
         }
     }
 
-    /// <summary>Makes a folder and its missing parents, which only the owner may open; an existing folder is closed to others.</summary>
+    /// <summary>Makes a folder and its missing parents, which only the owner may open; an existing folder keeps its rights.</summary>
     public static void CreatePrivateFolder(string path)
     {
         try
         {
-            if (OperatingSystem.IsWindows())
-            {
+            if (OperatingSystem.IsWindows() || Directory.Exists(path))
                 Directory.CreateDirectory(path);
-                return;
-            }
-
-            const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-            if (Directory.CreateDirectory(path, OwnerOnly).UnixFileMode != OwnerOnly)
-                File.SetUnixFileMode(path, OwnerOnly);
+            else
+                Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
         catch (Exception error) when (error.IsFileError())
         {
             Refused.Raise(path);
             throw;
         }
+    }
+
+    /// <summary>The full path of a relative path when it lies below the folder, which may be the root; otherwise none.</summary>
+    public static string? Below(string folder, string path)
+    {
+        if (path.Contains('\0'))
+            return null;
+        string root = Path.GetFullPath(folder), full = Path.GetFullPath(path, root);
+        string prefix = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+        return full.Length > prefix.Length && full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
     }
 
     /// <summary>Renames a damaged file to the first free "name.damaged-N" and returns that path.</summary>
@@ -88,14 +102,15 @@ public static partial class SafeFile
     /// <summary>Whether the exception is the file system's refusal rather than a bug.</summary>
     public static bool IsFileError(this Exception error) => error is IOException or UnauthorizedAccessException;
 
-    const string TemporaryEnding = ".tmp";
+    // A name that no other program gives its files, so that a sweep of a folder shared with others takes only these.
+    const string TemporaryEnding = ".kuvo-save";
 
     sealed class Events
     {
         public readonly Signal<string> Refused = new();
     }
 
-    [GeneratedRegex(@"\.([0-9]+)-[0-9]+\.tmp$")]
+    [GeneratedRegex(@"\.([0-9]+)-[0-9]+\.kuvo-save$")]
     private static partial Regex Temporary();
 
     static bool IsRunning(string processId)

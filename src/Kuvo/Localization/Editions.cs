@@ -23,6 +23,9 @@ public static class Editions
     public static IReadOnlyList<string> LanguageFolders(ContentStore content, string edition) =>
         [.. Read(content, edition).GetProperty("languages").EnumerateArray().Select(folder => folder.GetString()!)];
 
+    /// <summary>The name of the edition's table of menu texts.</summary>
+    public static string MenuTextsOf(ContentStore content, string edition) => Read(content, edition).GetProperty("menuTexts").GetString()!;
+
     public static AppLocaleSettings Load(string name, bool developerMode)
     {
         var file = Read(Services.Content, name);
@@ -49,7 +52,7 @@ public static class Editions
         if (Flag("hasPlayerProfiles"))
             edition.profileLocaleSettings = ProfileLocaleSettings.WithProfiles(edition.appLocale, Flag("hasDataCollectionEnabled"));
         edition.menuLocaleSettings = Catalogue.Build(edition, GameList.All());
-        edition.menuLocaleSettings.menuTextLocalizationFile = file.GetProperty("menuTexts").GetString()!;
+        edition.menuLocaleSettings.menuTextLocalizationFile = MenuTextsOf(Services.Content, name);
         return edition;
 
         bool Flag(string member) => file.GetProperty(member).GetBoolean();

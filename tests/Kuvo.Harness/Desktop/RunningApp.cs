@@ -17,7 +17,7 @@ public sealed class RunningApp : IDisposable
         var store = new KeyValueStore(temp[KuvoApp.StoreFile]);
         store.SetInt("Tutorial", 1);
         store.SetString(MessageBoardManager.VersionKey, KuvoApp.Version);
-        var start = new ProcessStartInfo(executable, ["--data-dir", temp.Path, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = temp.Path };
+        var start = new ProcessStartInfo(executable, arguments.Contains("--data-dir") ? arguments : ["--data-dir", temp.Path, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = temp.Path };
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = display;
         start.Environment["LANG"] = start.Environment["LC_ALL"] = "C";

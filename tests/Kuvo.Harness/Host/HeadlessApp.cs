@@ -55,14 +55,18 @@ public sealed class HeadlessApp : Driver, IDisposable
         Prepare(new KeyValueStore(Path.Combine(DataFolder, KuvoApp.StoreFile)), launch, content);
         app = new KuvoApp(new AppOptions(launch.Edition, DataFolder, launch.Seed) { Log = Log, IsDeveloperMode = launch.IsDeveloperMode, TestScreen = launch.TestScreen }, Platform, content);
         Stage = app.Stage;
-        Gm = MainGameManager.Instance;
-        Store = Services.Store;
+
+        // A second copy on a held data folder has neither.
+        (Gm, Store) = app.IsSecondCopy ? (null!, null!) : (MainGameManager.Instance, Services.Store);
         Stage.Audio.Started.Add((source, clip) => (source == Gm.sm.speechAudioSource ? Spoken : Sounded).Add(clip));
         AnalyticsEventLogger.Sent.Add(Events.Add);
         Log.ThrowOnFault();
     }
 
     public string DataFolder { get; }
+
+    /// <summary>The running app, for what its host sees of it.</summary>
+    public KuvoApp App => app;
 
     public FakePlatform Platform { get; }
 

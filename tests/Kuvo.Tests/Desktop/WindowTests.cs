@@ -65,11 +65,12 @@ public sealed class WindowTests
     [InlineData("", "Kuvo needs a display")]
     [InlineData("--edition elvish", "There is no edition 'elvish'")]
     [InlineData("--loud", "--fullscreen")]
+    [InlineData("--data-dir \"\"", "--data-dir needs the name of a folder")]
     public void WhatKeepsItFromStartingIsExplained(string arguments, string explanation)
     {
         foreach (string build in new[] { RunningApp.PublishedBuild, RunningApp.DevelopmentBuild })
         {
-            using var app = new RunningApp(build, display: null, arguments: arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            using var app = new RunningApp(build, display: null, arguments: [.. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word.Trim('"'))]);
             app.WaitForLine(explanation);
             app.Process.WaitForExit();
             Assert.Equal(1, app.Process.ExitCode);

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.Json;
 
 namespace Kuvo.Tests;
@@ -68,8 +69,8 @@ public sealed class StorageTests
     public void TemporaryFilesOfAKilledSaveAreRemovedAtStartAndAPictureIsWrittenBeforeItsCompanion()
     {
         using var folder = new TempFolder();
-        string[] leftovers = [folder["store.json.2147483647-1.tmp"], folder["ProfileData/kuvo_profile_a.dat.999999999-12.tmp"]];
-        string running = folder[$"store.json.{Environment.ProcessId}-1.tmp"], own = folder["ProfileData/notes.tmp"];
+        string[] leftovers = [folder["store.json.2147483647-1.kuvo-save"], folder["ProfileData/kuvo_profile_a.dat.999999999-12.kuvo-save"]];
+        string running = folder[$"store.json.{Environment.ProcessId}-1.kuvo-save"], own = folder["ProfileData/notes.tmp"];
         Directory.CreateDirectory(folder["ProfileData"]);
         Array.ForEach([.. leftovers, running, own], file => File.WriteAllText(file, "half"));
         using var app = new HeadlessApp(new Launch { DataFolder = folder.Path });
@@ -80,6 +81,62 @@ public sealed class StorageTests
         app.Do(() => SaveManager.Folder.Save(picture, path => [(byte)((pictureFirst = File.Exists(path)) == true ? 1 : 0)]));
         Assert.True(pictureFirst);
     }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void AForeignDataFolderLosesNoFileOfItsOwnAndKeepsItsRights()
+    {
+        using var folder = new TempFolder();
+        using var outside = new TempFolder();
+        string[] leftovers = [folder["store.json.2147483647-1.kuvo-save"], folder["BackEnd/a/b/profiles.json.999999999-12.kuvo-save"]];
+        string[] others = [folder["notes.2147483647-1.tmp"], folder["letters/2024.999999999-3.kuvo-save"], outside["draft.999999999-3.kuvo-save"]];
+        Directory.CreateDirectory(folder["BackEnd/a/b"]);
+        Directory.CreateDirectory(folder["letters"]);
+        Directory.CreateSymbolicLink(folder["Outbox"], outside.Path);
+        Directory.CreateSymbolicLink(folder["BackEnd/a/elsewhere"], outside.Path);
+        Array.ForEach([.. leftovers, .. others], file => File.WriteAllText(file, "half"));
+        const UnixFileMode Shared = (UnixFileMode)0b111_101_101;
+        File.SetUnixFileMode(folder.Path, Shared);
+        File.SetUnixFileMode(folder["BackEnd"], Shared);
+
+        using var app = new HeadlessApp(new Launch("estonian") { DataFolder = folder.Path });
+        Assert.Equal([false, false, true, true, true], [.. leftovers.Concat(others).Select(File.Exists)]);
+        Assert.Equal([Shared, Shared, (UnixFileMode)0b111_000_000], new[] { folder.Path, folder["BackEnd"], folder["ProfileData"] }.Select(File.GetUnixFileMode));
+    }
+
+    [Fact]
+    public void ASecondKuvoOnTheSameDataFolderSaysSoInTheEditionsLanguageWritesNothingAndEnds()
+    {
+        using var home = new Household();
+        using var first = home.Start("swedish");
+        var before = Snapshot();
+        using (var second = new HeadlessApp(new Launch("swedish") { DataFolder = home[""], IsFirstRun = true }))
+        {
+            second.Wait(1);
+            Assert.Equal(["Kuvo är redan öppet", "Ett annat Kuvo-fönster använder redan samma datamapp."], second.All<Label>().Select(label => label.Text.Split(" Spelet")[0]));
+            second.Wait(SecondCopyScene.StayTime - 1.5f);
+            Assert.False(second.App.IsOver);
+            second.Wait(1);
+            Assert.True(second.App.IsOver);
+        }
+
+        Assert.Equal(before, Snapshot());
+        first.AddChild("Mia");
+        Assert.Contains("Mia", new KeyValueStore(home[KuvoApp.StoreFile]).GetString("PlayerProfiles"), StringComparison.Ordinal);
+
+        List<(string, DateTime)> Snapshot() => [.. Directory.EnumerateFileSystemEntries(home[""], "*", SearchOption.AllDirectories).Order().Select(path => (path, File.GetLastWriteTimeUtc(path)))];
+    }
+
+    [Theory]
+    [InlineData("/", "store.json", "/store.json")]
+    [InlineData("/", "ProfileData/../ProfileData/a.dat", "/ProfileData/a.dat")]
+    [InlineData("/", "", null)]
+    [InlineData("/home/kid/data/", "store.json", "/home/kid/data/store.json")]
+    [InlineData("/home/kid/data", "../data-sibling", null)]
+    [InlineData("/home/kid/data", "/home/kid/data", null)]
+    [InlineData("/home/kid/data", "a\0b", null)]
+    public void OnlyAPathBelowTheDataFolderIsOneOfItsFiles(string folder, string path, string? full) =>
+        Assert.Equal(full, SafeFile.Below(folder, path.Replace("\\0", "\0", StringComparison.Ordinal)));
 
     [Fact]
     public void MissingContentAndUnknownEditionsAreExplained()

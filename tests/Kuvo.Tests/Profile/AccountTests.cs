@@ -69,6 +69,36 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(book, File.ReadAllText(home["BackEnd/accounts.json.damaged-1"]));
     }
 
+    /// <summary>The account's list of children on the built-in server is gone, in place of a folder, or damaged.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("""[{"id":"c1","na""")]
+    [InlineData("[null]")]
+    public void AChildListThatTheServerCannotReadLeavesTheDeviceItsChildren(string? damaged)
+    {
+        string list;
+        using (var first = home.Start("estonian"))
+        {
+            first.AddChild("Mia");
+            list = Directory.GetFiles(home["BackEnd"], "profiles.json", SearchOption.AllDirectories).Single();
+        }
+
+        File.Delete(list);
+        if (damaged is "")
+            Directory.CreateDirectory(list);
+        else if (damaged is not null)
+            File.WriteAllText(list, damaged);
+        using var app = home.Start("estonian");
+        Assert.True(app.Await(() => app.Profiles.Login(Email, Password)).success);
+        app.WaitForWork(() => !app.Profiles.loader.IsActive);
+        Assert.Equal("Mia", Assert.Single(app.Profiles.localProfilesLibrary.profiles).playerName);
+        Assert.Contains("Mia", new KeyValueStore(home[KuvoApp.StoreFile]).GetString("PlayerProfiles"), StringComparison.Ordinal);
+        Assert.Null(app.Await(app.Profiles.userProfileApiGateway.GetAllUserProfiles));
+        if (damaged is { Length: > 0 })
+            Assert.Equal(damaged, File.ReadAllText(list + ".damaged-1"));
+    }
+
     [Fact]
     public void TheCloudServiceSignsInRefreshesAndCannotPreventASignOut()
     {
@@ -184,7 +214,7 @@ public sealed class AccountTests : IDisposable
 
     static void AssertHidden(HeadlessApp app, params string[] secrets)
     {
-        string written = string.Join('\n', Directory.GetFiles(app.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText).Concat(app.Log.Lines));
+        string written = string.Join('\n', Directory.GetFiles(app.DataFolder, "*", SearchOption.AllDirectories).Where(path => !path.EndsWith(FolderLock.FileName, StringComparison.Ordinal)).Select(File.ReadAllText).Concat(app.Log.Lines));
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written, StringComparison.Ordinal));
     }
 

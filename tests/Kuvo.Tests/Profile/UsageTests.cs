@@ -109,7 +109,7 @@ public sealed class UsageTests : IDisposable
     }
 
     [Fact]
-    public void TheDataFolderAndTheFilesAboutChildrenAreTheUsersAlone()
+    public void TheFilesAboutChildrenAreTheUsersAloneInAFolderOfTheirsThatKeepsItsRights()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -120,7 +120,7 @@ public sealed class UsageTests : IDisposable
         List<UnixFileMode> modes = [];
         foreach (string path in (string[])[home["."], home["ProfileData"], home[KuvoApp.StoreFile], home.UsageFile("a")])
             modes.Add(File.GetUnixFileMode(path));
-        Assert.Equal([Folder, Folder, Folder & ~UnixFileMode.UserExecute, Folder & ~UnixFileMode.UserExecute], modes);
+        Assert.Equal([Shared, Folder, Folder & ~UnixFileMode.UserExecute, Folder & ~UnixFileMode.UserExecute], modes);
     }
 
     [Theory]

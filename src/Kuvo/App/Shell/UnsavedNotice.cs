@@ -17,8 +17,7 @@ public sealed class UnsavedNotice : AppComponent
         var refusals = Refusals;
         SafeFile.Refused.Add(path =>
         {
-            string full = Path.GetFullPath(path);
-            if (full == folder || full.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            if (Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)) == folder || SafeFile.Below(folder, path) is not null)
                 refusals.IsRefused = true;
         });
     }

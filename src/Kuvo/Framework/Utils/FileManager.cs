@@ -10,13 +10,8 @@ public static class FileManager
     public static string DEFAULT_DATA_PATH => Path.TrimEndingDirectorySeparator(Path.GetFullPath(Services.Options.DataFolder));
 
     /// <summary>The full path of something in the data folder; a path that leads outside it throws an <see cref="IOException"/>.</summary>
-    public static string Resolve(string path)
-    {
-        string full = path.Contains('\0') ? "" : Path.GetFullPath(path, DEFAULT_DATA_PATH);
-        return full.StartsWith(DEFAULT_DATA_PATH + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-            ? full
-            : throw new IOException("The path leads outside the data folder.");
-    }
+    public static string Resolve(string path) =>
+        SafeFile.Below(DEFAULT_DATA_PATH, path) ?? throw new IOException("The path leads outside the data folder.");
 
     /// <summary>Creates a folder and its parents; the one operation here that throws on failure.</summary>
     public static void CreateDirectory(string folderName) => SafeFile.CreatePrivateFolder(Resolve(folderName));

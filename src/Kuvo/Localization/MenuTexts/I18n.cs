@@ -12,9 +12,11 @@ public static class I18n
         set => AppScope.Shared<Table>().Fields = value;
     }
 
-    public static Dictionary<string, string> LoadLanguage()
+    public static Dictionary<string, string> LoadLanguage() => LoadFile(MainGameManager.Instance.appSettings.menuLocaleSettings.menuTextLocalizationFile);
+
+    /// <summary>Makes the named table the edition's.</summary>
+    public static Dictionary<string, string> LoadFile(string name)
     {
-        string name = MainGameManager.Instance.appSettings.menuLocaleSettings.menuTextLocalizationFile;
         string? text = Services.Content.Text(Folder + name) ?? Services.Content.Text(Folder + "en");
         if (text is null)
             Log.Error($"File not found for I18n: Assets/Resources/I18n/{GetLanguage()}.txt");

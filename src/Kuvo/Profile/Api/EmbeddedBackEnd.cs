@@ -35,8 +35,8 @@ public sealed class EmbeddedBackEnd(Func<string, string?> ownerOf) : HttpMessage
         ("GET", ["userprofiles", var id]) => Profiles(home).Find(profile => profile.id == id) is { } found ? AWSJsonUtils.ToJson(found) : null,
         ("POST", ["userprofiles"]) => SaveProfile(home, AWSJsonUtils.FromJson<AWSUserProfile>(body)),
         ("DELETE", ["userprofiles", var id]) => DeleteProfile(home, id),
-        ("POST", ["usersessions", var child]) => SaveSession(Path.Combine(home, NameFor(child)), AWSJsonUtils.FromJson<AppSession>(body).id, body),
-        ("POST", ["usersessions", var child, var run]) => SaveSession(Path.Combine(home, NameFor(child), NameFor(run)), AWSJsonUtils.FromJson<GameSession>(body).id, body),
+        ("POST", ["usersessions", var child]) => SaveSession(home, Path.Combine(home, NameFor(child)), AWSJsonUtils.FromJson<AppSession>(body).id, body),
+        ("POST", ["usersessions", var child, var run]) => SaveSession(home, Path.Combine(home, NameFor(child), NameFor(run)), AWSJsonUtils.FromJson<GameSession>(body).id, body),
         _ => null,
     };
 
@@ -45,7 +45,34 @@ public sealed class EmbeddedBackEnd(Func<string, string?> ownerOf) : HttpMessage
 
     static string ListOf(string home) => Path.Combine(home, "profiles.json");
 
-    static List<AWSUserProfile> Profiles(string home) => File.Exists(ListOf(home)) ? AWSJsonUtils.FromJson<List<AWSUserProfile>>(File.ReadAllText(ListOf(home))) : [];
+    /// <summary>
+    /// An owner's folder is made together with the list, so an owner without a folder has no child yet. Once the folder is there,
+    /// a list that is missing or cannot be read is a failure, never an empty list that would empty the device's; a damaged one
+    /// is set aside.
+    /// </summary>
+    static List<AWSUserProfile> Profiles(string home)
+    {
+        if (!Directory.Exists(home))
+            return [];
+        string text = File.ReadAllText(ListOf(home));
+        try
+        {
+            var profiles = AWSJsonUtils.FromJson<List<AWSUserProfile>>(text);
+            return profiles.Contains(null!) ? throw new JsonException("A child of the list is null.") : profiles;
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"EmbeddedBackEnd: the list of children is damaged and set aside as {SafeFile.SetAside(ListOf(home))}. {error.Message}");
+            throw new IOException("The list of children is damaged.", error);
+        }
+    }
+
+    /// <summary>Makes the owner's folder with an empty list, unless it is there.</summary>
+    static void Begin(string home)
+    {
+        if (!Directory.Exists(home))
+            PrivateFile.Write(ListOf(home), "[]");
+    }
 
     static string SaveProfile(string home, AWSUserProfile profile)
     {
@@ -71,8 +98,9 @@ public sealed class EmbeddedBackEnd(Func<string, string?> ownerOf) : HttpMessage
     }
 
     /// <summary>A session that is sent again with its id replaces the earlier copy.</summary>
-    static string SaveSession(string folder, string? id, string body)
+    static string SaveSession(string home, string folder, string? id, string body)
     {
+        Begin(home);
         id = OrNew(id);
         PrivateFile.Write(Path.Combine(folder, NameFor(id) + ".json"), body);
         return Created(id);
