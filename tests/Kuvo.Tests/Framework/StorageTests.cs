@@ -127,16 +127,38 @@ public sealed class StorageTests
         List<(string, DateTime)> Snapshot() => [.. Directory.EnumerateFileSystemEntries(home[""], "*", SearchOption.AllDirectories).Order().Select(path => (path, File.GetLastWriteTimeUtc(path)))];
     }
 
-    [Theory]
-    [InlineData("/", "store.json", "/store.json")]
-    [InlineData("/", "ProfileData/../ProfileData/a.dat", "/ProfileData/a.dat")]
-    [InlineData("/", "", null)]
-    [InlineData("/home/kid/data/", "store.json", "/home/kid/data/store.json")]
-    [InlineData("/home/kid/data", "../data-sibling", null)]
-    [InlineData("/home/kid/data", "/home/kid/data", null)]
-    [InlineData("/home/kid/data", "a\0b", null)]
-    public void OnlyAPathBelowTheDataFolderIsOneOfItsFiles(string folder, string path, string? full) =>
-        Assert.Equal(full, SafeFile.Below(folder, path.Replace("\\0", "\0", StringComparison.Ordinal)));
+    [Fact]
+    public void APathIsInTheDataFolderWhenItLiesBelowItEvenWhenTheFolderIsTheRoot()
+    {
+        (string Folder, string Path, string? Full)[] cases =
+        [
+            ("/", "store.json", "/store.json"),
+            ("/", "ProfileData/../ProfileData/a.dat", "/ProfileData/a.dat"),
+            ("/", "", null),
+            ("/home/kid/data/", "store.json", "/home/kid/data/store.json"),
+            ("/home/kid/data", "../data-sibling", null),
+            ("/home/kid/data", "/home/kid/data", null),
+            ("/home/kid/data", "a\0b", null),
+        ];
+        using var app = new HeadlessApp();
+        var resolved = new List<string?>();
+        app.Do(() =>
+        {
+            foreach (var (folder, path, _) in cases)
+            {
+                AppScope.Provide(Services.Options with { DataFolder = folder });
+                try
+                {
+                    resolved.Add(FileManager.Resolve(path));
+                }
+                catch (IOException)
+                {
+                    resolved.Add(null);
+                }
+            }
+        });
+        Assert.Equal(cases.Select(row => row.Full), resolved);
+    }
 
     [Fact]
     public void MissingContentAndUnknownEditionsAreExplained()
