@@ -45,7 +45,7 @@ public sealed class EmbeddedBackEnd(Func<string, string?> ownerOf) : HttpMessage
 
     static string ListOf(string home) => Path.Combine(home, "profiles.json");
 
-    static List<AWSUserProfile> Profiles(string home) => File.Exists(ListOf(home)) ? AWSJsonUtils.FromJson<List<AWSUserProfile>>(File.ReadAllText(ListOf(home))) : [];
+    static List<AWSUserProfile> Profiles(string home) => File.Exists(ListOf(home)) ? AWSJsonUtils.FromJson<List<AWSUserProfile>>(SafeFile.ReadAllText(ListOf(home))) : [];
 
     static string SaveProfile(string home, AWSUserProfile profile)
     {

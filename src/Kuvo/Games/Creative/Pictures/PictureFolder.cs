@@ -22,7 +22,21 @@ public sealed class PictureFolder(string name, string companionEnding)
     }
 
     /// <summary>None when the file is gone or damaged.</summary>
-    public static Texture? Load(string path) => Attempt($"read {path}", () => Texture.Decode(File.ReadAllBytes(path)) ?? throw new IOException("It is not a picture."));
+    public static Texture? Load(string path) => Read(path) is { } file ? Attempt($"read {path}", () => Texture.Decode(file) ?? throw new IOException("It is not a picture.")) : null;
+
+    /// <summary>The file's bytes; none when it cannot be read. One far larger than any picture is set aside unread, and so is no longer listed.</summary>
+    public static byte[]? Read(string path) => Attempt($"read {path}", () =>
+    {
+        try
+        {
+            return SafeFile.ReadAll(path);
+        }
+        catch (FileTooLargeException)
+        {
+            Log.Warning($"PictureFolder: {path} is far too large for a picture; it is kept as {SafeFile.SetAside(path)}.");
+            throw;
+        }
+    });
 
     public string CompanionOf(string path) => path[..^Extension.Length] + companionEnding;
 
