@@ -29,6 +29,7 @@ public sealed class KuvoApp : IDisposable
         UnsavedNotice.Watch(options.DataFolder);
         AppFolders.Create(options.DataFolder);
         SafeFile.RemoveLeftovers(options.DataFolder);
+        Games.SaveManager.Folder.RemoveUnfinished();
         AppScope.Provide(new KeyValueStore(Path.Combine(options.DataFolder, StoreFile)));
         AppScope.Provide(new Deployment(platform, options.DataFolder));
         Stage = new Stage(platform, content, options.Seed);

@@ -45,6 +45,13 @@ public sealed class PictureFolder(string name, string companionEnding)
         ? new DirectoryInfo(Folder).GetFiles("*" + Extension).OrderByDescending(file => file.LastWriteTimeUtc).Select(file => file.FullName).ToList()
         : []) ?? [];
 
+    /// <summary>Deletes the pictures that a kill left without their companion, which no gallery would list or let the child delete.</summary>
+    public void RemoveUnfinished()
+    {
+        foreach (string path in List().Where(path => IsOwnName(Path.GetFileName(path)) && !Path.Exists(CompanionOf(path))))
+            FileManager.DeleteFile(path);
+    }
+
     /// <summary>Returns the new picture's path, or none when it could not be written whole.</summary>
     public string? Save(Texture picture, Func<string, byte[]> companionFor)
     {
@@ -62,6 +69,11 @@ public sealed class PictureFolder(string name, string companionEnding)
             Delete(path);
         return saved;
     }
+
+    /// <summary>Whether the name is one that <see cref="Save"/> gives.</summary>
+    static bool IsOwnName(string name) =>
+        name.Length == FilePrefix.Length + 32 + Extension.Length && name.StartsWith(FilePrefix, StringComparison.Ordinal) && name.EndsWith(Extension, StringComparison.Ordinal)
+        && name[FilePrefix.Length..^Extension.Length].All(char.IsAsciiHexDigitLower);
 
     /// <summary>Deletes both files of a picture of this folder; returns whether the picture is gone.</summary>
     public bool Delete(string path)
