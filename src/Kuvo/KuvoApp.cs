@@ -41,6 +41,7 @@ public sealed class KuvoApp : IDisposable
         }
 
         SafeFile.RemoveLeftovers(options.DataFolder, AppFolders.Subfolders);
+        Games.SaveManager.Folder.RemoveUnfinished();
         AppScope.Provide(new KeyValueStore(Path.Combine(options.DataFolder, StoreFile)));
         AppScope.Provide(new Deployment(platform, options.DataFolder));
         Stage = new Stage(platform, content, options.Seed);

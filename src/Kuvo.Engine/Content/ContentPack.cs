@@ -5,25 +5,15 @@ namespace Kuvo.Engine;
 /// <summary>A file of named blobs behind an index; entries are read when asked for, from any thread.</summary>
 public sealed class ContentPack : IDisposable
 {
-    readonly Dictionary<string, (long Offset, int Length)> index = [];
+    readonly Dictionary<string, (long Offset, int Length)> index;
     readonly SafeFileHandle file;
     readonly long start;
 
+    /// <exception cref="InvalidDataException">The file is not a whole pack.</exception>
     public ContentPack(string path)
     {
-        using (var reader = new BinaryReader(File.OpenRead(path)))
-        {
-            long offset = 0;
-            for (int left = reader.ReadInt32(); left > 0; left--)
-            {
-                var (name, length) = (reader.ReadString(), reader.ReadInt32());
-                index[name] = (offset, length);
-                offset += length;
-            }
-
-            start = reader.BaseStream.Position;
-        }
-
+        using (var stream = File.OpenRead(path))
+            (index, start) = ReadIndex(stream);
         file = File.OpenHandle(path, share: FileShare.Read | FileShare.Delete);
     }
 
@@ -46,6 +36,13 @@ public sealed class ContentPack : IDisposable
         return stream.ToArray();
     }
 
+    /// <summary>Throws an <see cref="InvalidDataException"/> unless the bytes are a whole pack.</summary>
+    public static void Check(byte[] data)
+    {
+        using var stream = new MemoryStream(data, writable: false);
+        ReadIndex(stream);
+    }
+
     public bool Has(string name) => index.ContainsKey(name);
 
     public byte[] Read(string name, int maxLength = int.MaxValue)
@@ -57,4 +54,31 @@ public sealed class ContentPack : IDisposable
     }
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>The entries and where their data begins. Every entry must lie within the file, so that no read can go astray.</summary>
+    static (Dictionary<string, (long Offset, int Length)> Index, long Start) ReadIndex(Stream stream)
+    {
+        Dictionary<string, (long Offset, int Length)> index = [];
+        try
+        {
+            using var reader = new BinaryReader(stream, System.Text.Encoding.UTF8, leaveOpen: true);
+            int count = reader.ReadInt32();
+            long offset = 0;
+            for (int left = count >= 0 ? count : throw Damaged(); left > 0; left--)
+            {
+                var (name, length) = (reader.ReadString(), reader.ReadInt32());
+                index[name] = (offset, length >= 0 ? length : throw Damaged());
+                offset += length;
+            }
+
+            long start = stream.Position;
+            return offset <= stream.Length - start ? (index, start) : throw Damaged();
+        }
+        catch (EndOfStreamException)
+        {
+            throw Damaged();
+        }
+    }
+
+    static InvalidDataException Damaged() => new("The pack is damaged.");
 }

@@ -22,7 +22,7 @@ public sealed class KeyValueStore
         try
         {
             if (File.Exists(path))
-                values = Parse(File.ReadAllBytes(path));
+                values = Parse(SafeFile.ReadAll(path));
         }
         catch (Exception error) when (error.IsFileError() || error is JsonException or ArgumentException or InvalidOperationException)
         {

@@ -91,12 +91,40 @@ public static partial class SafeFile
         return full.Length > prefix.Length && full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
     }
 
-    /// <summary>Renames a damaged file to the first free "name.damaged-N" and returns that path.</summary>
+    /// <summary>Renames a damaged file, or a folder where a file should be, to the first free "name.damaged-N" and returns that path.</summary>
     public static string SetAside(string path)
     {
         string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(candidate => !Path.Exists(candidate));
-        File.Move(path, aside);
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
         return aside;
+    }
+
+    /// <summary>No file that the app writes comes near this size; a larger one is damaged, and is not read into memory.</summary>
+    public const long LargestRead = 64 << 20;
+
+    /// <summary>Reads a whole file of at most <paramref name="limit"/> bytes; a longer one is a <see cref="FileTooLargeException"/>.</summary>
+    public static byte[] ReadAll(string path, long limit = LargestRead)
+    {
+        using var file = File.OpenHandle(path);
+        long length = RandomAccess.GetLength(file);
+        if (length > limit)
+            throw new FileTooLargeException($"{path} is {length} bytes long, more than a file of this kind can be.");
+        byte[] data = new byte[length];
+        int read = 0;
+        while (read < data.Length && RandomAccess.Read(file, data.AsSpan(read), read) is > 0 and var count)
+            read += count;
+        return read == data.Length ? data : throw new IOException($"{path} became shorter while it was read.");
+    }
+
+    /// <summary>Reads a whole text file of at most <see cref="LargestRead"/> bytes, as <see cref="File.ReadAllText(string)"/> would.</summary>
+    public static string ReadAllText(string path)
+    {
+        using var stream = new MemoryStream(ReadAll(path), writable: false);
+        using var reader = new StreamReader(stream, System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Whether the exception is the file system's refusal rather than a bug.</summary>
@@ -128,3 +156,6 @@ public static partial class SafeFile
         }
     }
 }
+
+/// <summary>A file far larger than it can be, which is therefore damaged.</summary>
+public sealed class FileTooLargeException(string message) : IOException(message);

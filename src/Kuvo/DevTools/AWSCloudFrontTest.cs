@@ -86,7 +86,8 @@ public sealed class AWSCloudFrontTest : AppComponent
         else
         {
             status.Text = $"Loading failed... {reply.Error}";
-            Log.Error($"API call failed: {reply.Error}\n{reply.Result}\n{reply.Status.ToText()}\n{Outline(reply.Body)}");
+            Log.Error($"API call failed: {reply.Error}\n{reply.Result}\n{reply.Status.ToText()}\n{reply.Body.Length.ToText()} bytes");
+            Log.Info($"The reply: {Outline(reply.Body)}");
         }
 
         // Both downloads share the spinner, so the first to end puts it away.

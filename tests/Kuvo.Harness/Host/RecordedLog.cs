@@ -9,7 +9,15 @@ public sealed class RecordedLog : ILogSink
 
     public ConcurrentQueue<string> Faults { get; } = new();
 
-    public void Write(LogLevel level, string message) => (level == LogLevel.Fault ? Faults : Lines).Enqueue(message);
+    /// <summary>The warnings and errors among the lines: what a terminal shows without the trace.</summary>
+    public ConcurrentQueue<string> Shown { get; } = new();
+
+    public void Write(LogLevel level, string message)
+    {
+        (level == LogLevel.Fault ? Faults : Lines).Enqueue(message);
+        if (level is LogLevel.Warning or LogLevel.Error)
+            Shown.Enqueue(message);
+    }
 
     public int Count(string text) => Lines.Count(line => line.Contains(text, StringComparison.Ordinal));
 

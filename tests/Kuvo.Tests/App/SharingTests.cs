@@ -59,6 +59,25 @@ public sealed class SharingTests
     }
 
     [Theory]
+    [InlineData(12)]
+    [InlineData(SafeFile.LargestRead + 1)]
+    public void APushMessageThatCannotBeReadIsSetAside(long length)
+    {
+        using var app = new HeadlessApp();
+        app.WaitForMenu();
+        string inbox = Path.Combine(app.DataFolder, ServiceApp.InboxFile);
+        using (var file = File.Create(inbox))
+        {
+            file.Write("{ \"title\": "u8);
+            file.SetLength(length);
+        }
+
+        app.WaitUntil(() => !File.Exists(inbox), 6);
+        Assert.Equal(length, new FileInfo(inbox + ".damaged-1").Length);
+        Assert.False(Toast.Instance.IsRunning);
+    }
+
+    [Theory]
     [InlineData("Android OS 14 / API level 34 (UP1A)", 34)]
     [InlineData("API level x", -1)]
     [InlineData("Linux 6.1", -1)]

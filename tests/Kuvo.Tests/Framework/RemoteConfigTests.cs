@@ -102,4 +102,30 @@ public sealed class RemoteConfigTests
         Assert.Throws<InvalidOperationException>(() => app.Wait(1.1f));
         Assert.Contains("A test of the crash reports.", File.ReadAllText(Path.Combine(app.DataFolder, CrashReports.FileName)));
     }
+
+    [Fact]
+    public void TheLogsAreTheOwnersAloneAndAreNeverWrittenThroughALink()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var data = new TempFolder();
+        using var outside = new TempFolder();
+        string[] logs = [data[ServiceApp.EventsFile], data[CrashReports.FileName]];
+        File.WriteAllText(outside["kept.txt"], "mine");
+        Array.ForEach(logs, log => File.CreateSymbolicLink(log, outside["kept.txt"]));
+        using (var app = new HeadlessApp(new Launch { DataFolder = data.Path }))
+        {
+            app.WaitForMenu();
+            app.Do(() => app.Gm.Node.Add<CrashReportTester>());
+            Assert.Throws<InvalidOperationException>(() => app.Wait(1.1f));
+        }
+
+        Assert.Equal("mine", File.ReadAllText(outside["kept.txt"]));
+        foreach (string log in logs)
+        {
+            Assert.Null(new FileInfo(log).LinkTarget);
+            Assert.NotEqual(0, new FileInfo(log).Length);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log));
+        }
+    }
 }

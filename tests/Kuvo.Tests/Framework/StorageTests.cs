@@ -161,6 +161,19 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void AColouringThatAKillLeftWithoutItsRecordIsRemovedAtStart()
+    {
+        using var folder = new TempFolder();
+        string pictures = Directory.CreateDirectory(folder[SaveManager.FilesFolderName]).FullName;
+        string[] files = [.. "abc".Select(digit => Path.Combine(pictures, $"{PictureFolder.FilePrefix}{new string(digit, 32)}.png")), Path.Combine(pictures, "holiday.png")];
+        Array.ForEach(files, file => File.WriteAllText(file, "a picture"));
+        File.WriteAllText(SaveManager.Folder.CompanionOf(files[1]), "{}");
+        File.WriteAllText(SaveManager.Folder.CompanionOf(files[2]), "{ half");
+        using var app = new HeadlessApp(new Launch { DataFolder = folder.Path });
+        Assert.Equal([false, true, true, true], files.Select(File.Exists));
+    }
+
+    [Fact]
     public void MissingContentAndUnknownEditionsAreExplained()
     {
         using var folder = new TempFolder();

@@ -83,6 +83,21 @@ public sealed class FreeDrawingTests : IDisposable
     }
 
     [Fact]
+    public void ADrawingFarLargerThanAnyPictureIsSetAsideUnreadAndLeftOut()
+    {
+        app.Tap(Vector2.Zero);
+        TapAll("save", "accept");
+        string huge = Path.Combine(Folder, "huge.png");
+        using (var file = File.Create(huge))
+            file.SetLength(SafeFile.LargestRead + 1);
+        app.LeaveGame();
+        var again = app.OpenGame<DrawingGameManager>("free-drawing");
+        TapAll("gallery");
+        app.WaitForWork(() => again.UIController.gallery.Entries.Count == 1 && File.Exists(huge + ".damaged-1"), limit: 30);
+        Assert.False(File.Exists(huge));
+    }
+
+    [Fact]
     public void AFailedSaveLeavesNoHalfPairAndARefusedExportIsExplained()
     {
         Assert.Null(DrawingGameManager.Folder.Save(game.canvas.drawable_texture, path =>

@@ -93,11 +93,17 @@ public sealed class DownloadTests : IDisposable
     [InlineData(ServerFault.PathInCatalogue)]
     [InlineData(ServerFault.Trickle)]
     [InlineData(ServerFault.RedirectToFile)]
+    [InlineData(ServerFault.LongTrickle)]
     public void ABadServerEndsInTheFailureViewCachesNothingAndALaterTryWorks(ServerFault fault)
     {
         (settings[PackSource.AddressSetting], server.Fault) = (server.Address, fault);
-        settings[PackSource.PatienceSetting] = fault is ServerFault.Silent or ServerFault.Trickle ? "0.1" : "";
+        settings[PackSource.PatienceSetting] = fault is ServerFault.Silent or ServerFault.Trickle or ServerFault.LongTrickle ? "0.1" : "";
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         using var app = Start("mr");
+        app.WaitForWork(() => app.Find("DownloadFailed") is not null);
+
+        // However long the server says the file is, a download ends within a few times the patience, here a second.
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 15);
         CloseFailure(app);
         Assert.True(app.IsInMenu);
 
@@ -113,6 +119,39 @@ public sealed class DownloadTests : IDisposable
         (server.Fault, settings[PackSource.PatienceSetting]) = (ServerFault.None, "");
         app.OpenGame(Game);
         Player.For(app).PlayToEnd();
+    }
+
+    [Fact]
+    public void APackWhoseIndexReachesOutsideItIsRefusedAndTheLoadEndsInTheFailureView()
+    {
+        (settings[PackSource.AddressSetting], server.Fault) = (server.Address, ServerFault.NegativeLength);
+        using var app = Start("mr");
+        CloseFailure(app);
+        app.Tap(app.FindTile(Game).gameButton);
+        app.WaitUntil(() => app.Game is not null && !app.Gm.inputBlocked);
+        CloseFailure(app);
+        Assert.True(app.IsInMenu);
+        Assert.Empty(CachedPacks);
+        Assert.NotEqual(0, app.Log.Count("The pack is damaged."));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatIsInTheWayInTheCacheIsSetAsideAndAGoodServerServes(bool isCacheAFile)
+    {
+        settings[PackSource.AddressSetting] = server.Address;
+        if (isCacheAFile)
+            File.WriteAllText(CacheFolder, "in the way");
+        else
+            Assert.All(server.FileNames, name => Directory.CreateDirectory(Path.Combine(CacheFolder, name, "inside")));
+        using var app = Start("mr");
+        WaitForLoads(app);
+        Assert.Null(app.Find("DownloadFailed"));
+        app.OpenGame(Game);
+        Player.For(app).PlayToEnd();
+        Assert.True(File.Exists(Path.Combine(CacheFolder, PackCatalogue.FileName)));
+        Assert.True(Path.Exists(isCacheAFile ? CacheFolder + ".damaged-1" : Path.Combine(CacheFolder, PackCatalogue.FileName + ".damaged-1", "inside")));
     }
 
     [Fact]

@@ -130,4 +130,19 @@ public sealed class ServerReplyTests : IDisposable
         Assert.Equal(0, app.Log.Count("Eve"));
         Assert.InRange(app.Log.Count($"status {status}, {body.Length} bytes: [{{\"id\":\"b\",\"name\":"), 2, 5);
     }
+
+    [Theory]
+    [InlineData(500, """{"message":"Server error, ref Q7"}""")]
+    [InlineData(429, """{"message":"Too many requests, ref Q7"}""")]
+    [InlineData(200, "<html><body>Please sign in, ref Q7</body></html>")]
+    public void AFailedCallShowsTheStatusAndSizeAndOnlyTheTraceHasTheReply(int status, string body)
+    {
+        home.Using("apiUrl").Server.Answer = _ => (status, body);
+        using var app = home.Start("swedish", Child("a"));
+        app.Await(() => app.Profiles.userProfileApiGateway.GetAllUserProfiles());
+        app.Await(() => app.Profiles.userProfileApiGateway.SaveProfile(Child("")));
+        Assert.InRange(app.Log.Shown.Count(line => line.Contains("API call failed") && line.EndsWith($"status {status}, {body.Length} bytes", StringComparison.Ordinal)), 2, 5);
+        Assert.DoesNotContain(app.Log.Shown, line => line.Contains("ref Q7"));
+        Assert.Contains(app.Log.Lines, line => line.Contains("ref Q7"));
+    }
 }

@@ -108,6 +108,28 @@ public sealed class UsageTests : IDisposable
         Assert.Equal("{broken", again.Store.GetString("PlayerProfiles.damaged-1"));
     }
 
+    [Theory]
+    [InlineData("ProfileData/kuvo_profile_a.dat")]
+    [InlineData("BackEnd/accounts.json")]
+    public void AFileFarLargerThanAnyTheAppWritesIsSetAsideUnread(string name)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(home[name])!);
+        using (var file = File.Create(home[name]))
+            file.SetLength(SafeFile.LargestRead + 1);
+        using (var app = home.Start("swedish", Child("a")))
+        {
+            app.Record(app.Games[0], 1);
+            if (name.EndsWith("accounts.json", StringComparison.Ordinal))
+                app.Await(() => app.Profiles.awsAuthenticator.Signup(Family.Email, Family.Password));
+
+            // Refused for its size, before anything of it was read.
+            Assert.Equal(1, app.Log.Count($"{SafeFile.LargestRead + 1} bytes long"));
+        }
+
+        Assert.Equal(SafeFile.LargestRead + 1, new FileInfo(home[name + ".damaged-1"]).Length);
+        Assert.True(new FileInfo(home[name]).Length is > 0 and < 1000);
+    }
+
     [Fact]
     public void TheFilesAboutChildrenAreTheUsersAloneInAFolderOfTheirsThatKeepsItsRights()
     {

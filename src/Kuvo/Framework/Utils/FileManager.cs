@@ -35,7 +35,7 @@ public static class FileManager
                 return false;
             }
 
-            text = File.ReadAllText(full);
+            text = SafeFile.ReadAllText(full);
             return Succeed($"Loading from to file {full}");
         }, (full, error) => Log.Error($"{LOGGER_PREFIX}Failed to read from {full}. Exception {error}."));
         content = text;

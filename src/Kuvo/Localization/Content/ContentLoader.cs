@@ -41,7 +41,17 @@ public static class ContentLoader
         if (showProgress)
             LoadStarted.Raise();
         Log.Info($"{LOGGER_PREFIX}Loading assets with labels: {string.Join(", ", labels)}");
-        var createdObjs = await Locate(labels) is { } locations ? await LoadAll(locations, showProgress) : null;
+        List<IContentItem>? createdObjs = null;
+        try
+        {
+            createdObjs = await Locate(labels) is { } locations ? await LoadAll(locations, showProgress) : null;
+        }
+        catch (Exception error)
+        {
+            // A fault, but the loading page must still give way to the failure view and the menu.
+            Log.Fault(error.ToString());
+        }
+
         if (showProgress)
             LoadFinished.Raise();
         if (createdObjs is null)
@@ -90,9 +100,17 @@ public static class ContentLoader
         Log.Info($"{LOGGER_PREFIX}Found asset locations download size: {size}");
         var operations = locations.ConvertAll(LoadOne);
         var progress = showProgress && size > 0 ? RoutineRunner.Start(ReportProgress(locations)) : null;
-        var results = await Task.WhenAll(operations);
-        Log.Info($"{LOGGER_PREFIX}Loaded assets count: {results.Length}");
-        progress?.Stop();
+        IContentItem?[] results;
+        try
+        {
+            results = await Task.WhenAll(operations);
+            Log.Info($"{LOGGER_PREFIX}Loaded assets count: {results.Length}");
+        }
+        finally
+        {
+            progress?.Stop();
+        }
+
         return results.Contains(null) ? null : [.. results.OfType<IContentItem>()];
     }
 

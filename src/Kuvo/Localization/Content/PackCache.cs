@@ -21,14 +21,14 @@ public sealed class PackCache(PackSource source, string folder)
         {
             byte[] data = await source.Read(PackCatalogue.FileName, PackCatalogue.LargestFile);
             var items = PackCatalogue.Read(data);
-            if (!File.Exists(stored) || !File.ReadAllBytes(stored).AsSpan().SequenceEqual(data))
-                Store(stored, data);
+            if (ReadStored(stored, PackCatalogue.LargestFile) is not { } kept || !kept.AsSpan().SequenceEqual(data))
+                KeepCatalogue(stored, data);
             return items;
         }
-        catch (Exception error) when (ContentSystem.IsFetchError(error) && File.Exists(stored))
+        catch (Exception error) when (ContentSystem.IsFetchError(error) && ReadStored(stored, PackCatalogue.LargestFile) is { } kept)
         {
             Log.Warning($"{ContentLoader.LOGGER_PREFIX}Using the stored catalogue: {error.Message}");
-            return PackCatalogue.Read(File.ReadAllBytes(stored));
+            return PackCatalogue.Read(kept);
         }
     }
 
@@ -52,16 +52,18 @@ public sealed class PackCache(PackSource source, string folder)
         await Stage.Current.Delay();
         try
         {
-            bool isStored = Has(pack);
-            byte[] data = isStored ? File.ReadAllBytes(path) : await source.Read(pack.FileName, pack.Size, count => received[pack] = count);
-            if (PackFile.Of(data) != pack)
+            byte[]? kept = ReadStored(path, pack.Size);
+            if (kept is not null && PackFile.Of(kept) != pack)
             {
-                if (isStored)
-                    File.Delete(path);
+                Discard(path);
                 throw new InvalidDataException("It does not match its hash.");
             }
 
-            if (!isStored)
+            byte[] data = kept ?? await source.Read(pack.FileName, pack.Size, count => received[pack] = count);
+            if (PackFile.Of(data) != pack)
+                throw new InvalidDataException("It does not match its hash.");
+            ContentPack.Check(data);
+            if (kept is null)
                 Store(path, data);
             Services.Content.Mount(path);
             received[pack] = pack.Size;
@@ -74,10 +76,71 @@ public sealed class PackCache(PackSource source, string folder)
         }
     }
 
+    /// <summary>A folder, or a file of another kind, where the cache or one of its files should be is moved out of the way.</summary>
     void Store(string path, byte[] data)
     {
+        if (File.Exists(folder))
+            SetAside(folder);
         Directory.CreateDirectory(folder);
+        if (Directory.Exists(path))
+            SetAside(path);
         SafeFile.Write(path, data);
+    }
+
+    /// <summary>The catalogue is only kept for the next run without a network, so failing to keep it fails nothing now.</summary>
+    void KeepCatalogue(string path, byte[] data)
+    {
+        try
+        {
+            Store(path, data);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"{ContentLoader.LOGGER_PREFIX}Cannot keep the catalogue: {error.Message}");
+        }
+    }
+
+    /// <summary>The stored file; none when there is none, or when it cannot be read, in which case it is set aside.</summary>
+    static byte[]? ReadStored(string path, long limit)
+    {
+        if (!Path.Exists(path))
+            return null;
+        try
+        {
+            return SafeFile.ReadAll(path, limit);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"{ContentLoader.LOGGER_PREFIX}Cannot read {path}: {error.Message}");
+            SetAside(path);
+            return null;
+        }
+    }
+
+    /// <summary>Deletes a stored file that is not what it should be; one that cannot be deleted is set aside.</summary>
+    static void Discard(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            SetAside(path);
+        }
+    }
+
+    /// <summary>What cannot be set aside either is left for the next write to fail on, which is then reported.</summary>
+    static void SetAside(string path)
+    {
+        try
+        {
+            Log.Warning($"{ContentLoader.LOGGER_PREFIX}{path} is in the way; it is kept as {SafeFile.SetAside(path)}.");
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"{ContentLoader.LOGGER_PREFIX}Cannot move {path} out of the way: {error.Message}");
+        }
     }
 
     string PathOf(string name) => Path.GetFullPath(Path.Combine(folder, name));

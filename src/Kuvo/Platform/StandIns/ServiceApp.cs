@@ -37,21 +37,46 @@ public sealed class ServiceApp
     /// <summary>The registration token is what a sender needs to reach this app: here, the inbox's path.</summary>
     public void Register() => TokenReceived.Raise(inbox);
 
-    /// <summary>Delivers the waiting message, if there is one, and removes it.</summary>
+    /// <summary>Delivers the waiting message, if there is one, and removes it. One that cannot be read is set aside, as damaged files are.</summary>
     public void CheckInbox()
     {
-        if (!File.Exists(inbox))
+        if (!Path.Exists(inbox))
             return;
+        Dictionary<string, string> members;
         try
         {
-            byte[] json = File.ReadAllBytes(inbox);
-            File.Delete(inbox);
-            var members = JsonValues.Read(json);
-            MessageReceived.Raise(new PushMessage(members.GetValueOrDefault("from", ""), members.GetValueOrDefault("title", ""), members.GetValueOrDefault("body", "")));
+            members = JsonValues.Read(SafeFile.ReadAll(inbox));
         }
         catch (Exception error) when (error.IsFileError() || error is JsonException)
         {
             Log.Error($"ServiceApp: the push message cannot be read. {error.Message}");
+            SetAside();
+            return;
+        }
+
+        try
+        {
+            // A message that stayed would come again and again.
+            File.Delete(inbox);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"ServiceApp: the push message cannot be removed. {error.Message}");
+            return;
+        }
+
+        MessageReceived.Raise(new PushMessage(members.GetValueOrDefault("from", ""), members.GetValueOrDefault("title", ""), members.GetValueOrDefault("body", "")));
+    }
+
+    void SetAside()
+    {
+        try
+        {
+            Log.Warning($"ServiceApp: the push message is kept as {SafeFile.SetAside(inbox)}.");
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"ServiceApp: the push message cannot be set aside. {error.Message}");
         }
     }
 }

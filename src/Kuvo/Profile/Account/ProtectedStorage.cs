@@ -22,7 +22,7 @@ public sealed class ProtectedStorage
             if (!File.Exists(PathOf(name)))
                 return null;
             using var cipher = new AesGcm(await (key ??= FetchKey()), TagSize);
-            byte[] file = File.ReadAllBytes(PathOf(name));
+            byte[] file = SafeFile.ReadAll(PathOf(name));
             if (file.Length < NonceSize + TagSize)
                 throw new CryptographicException("The file is cut short.");
             byte[] plain = new byte[file.Length - NonceSize - TagSize];
@@ -32,7 +32,7 @@ public sealed class ProtectedStorage
         catch (Exception error) when (error is CryptographicException || error.IsFileError())
         {
             Log.Error($"ProtectedStorage: cannot read {name}. {error.Message}");
-            if (error is CryptographicException)
+            if (error is CryptographicException or FileTooLargeException)
                 FileManager.SetAside(PathOf(name));
             return null;
         }
@@ -64,7 +64,7 @@ public sealed class ProtectedStorage
         string keyFile = PathOf("key");
         if (File.Exists(keyFile))
         {
-            if (File.ReadAllBytes(keyFile) is { Length: KeySize } kept)
+            if (new FileInfo(keyFile).Length == KeySize && File.ReadAllBytes(keyFile) is { Length: KeySize } kept)
                 return kept;
             Log.Error($"ProtectedStorage: the key is damaged; it is kept as {SafeFile.SetAside(keyFile)}.");
         }

@@ -43,8 +43,15 @@ public abstract class AWSApiGateway(AWSAuthenticator authenticator, string logge
         return WebReply.To(request, IsEmbedded ? Embedded : Services.Http);
     }
 
-    /// <summary>A reply's text can be long, and may hold what the server should not have sent: the log has only its outline.</summary>
-    protected string FailureOf(WebReply reply) => $"{LOGGER_PREFIX}API call failed: {reply.Problem}\n{reply.Outline}";
+    /// <summary>
+    /// Logs a failed call with the given level. A reply's text can be long, and may hold what the server should not have sent: only the
+    /// trace has its outline.
+    /// </summary>
+    protected void LogFailure(Action<string> log, WebReply reply)
+    {
+        log($"{LOGGER_PREFIX}API call failed: {reply.Problem}\n{reply.Size}");
+        Log.Info($"{LOGGER_PREFIX}The reply: {reply.Outline}");
+    }
 
     /// <summary>The id in a successful reply to a create call; none, logged, when it has no id.</summary>
     protected string? IdIn(WebReply reply)
@@ -57,7 +64,7 @@ public abstract class AWSApiGateway(AWSAuthenticator authenticator, string logge
 
     protected T? Unexpected<T>(WebReply reply) where T : class
     {
-        Log.Error(FailureOf(reply with { Error = "The reply is not the expected JSON." }));
+        LogFailure(Log.Error, reply with { Error = "The reply is not the expected JSON." });
         return null;
     }
 }

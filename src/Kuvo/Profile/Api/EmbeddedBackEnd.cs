@@ -54,13 +54,12 @@ public sealed class EmbeddedBackEnd(Func<string, string?> ownerOf) : HttpMessage
     {
         if (!Directory.Exists(home))
             return [];
-        string text = File.ReadAllText(ListOf(home));
         try
         {
-            var profiles = AWSJsonUtils.FromJson<List<AWSUserProfile>>(text);
+            var profiles = AWSJsonUtils.FromJson<List<AWSUserProfile>>(SafeFile.ReadAllText(ListOf(home)));
             return profiles.Contains(null!) ? throw new JsonException("A child of the list is null.") : profiles;
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or FileTooLargeException)
         {
             Log.Error($"EmbeddedBackEnd: the list of children is damaged and set aside as {SafeFile.SetAside(ListOf(home))}. {error.Message}");
             throw new IOException("The list of children is damaged.", error);

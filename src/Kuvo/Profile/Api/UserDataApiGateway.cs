@@ -38,7 +38,7 @@ public sealed class UserDataApiGateway(AWSAuthenticator authenticator) : AWSApiG
         var reply = await Send(UrlOf(ids), HttpMethod.Post, AWSJsonUtils.ToJson(record));
         if (reply.IsSuccess)
             return IdIn(reply);
-        Log.Info(FailureOf(reply));
+        LogFailure(Log.Info, reply);
         return null;
     }
 }

@@ -26,7 +26,7 @@ public sealed class UserProfileApiGateway(AWSAuthenticator authenticator) : AWSA
         Log.Info($"{LOGGER_PREFIX}Sending request to {url}");
         if (!reply.IsSuccess)
         {
-            Log.Error(FailureOf(reply));
+            LogFailure(Log.Error, reply);
             return null;
         }
 

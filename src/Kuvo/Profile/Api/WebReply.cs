@@ -17,9 +17,12 @@ public sealed record WebReply(WebResult Result, int Status, string Error, string
     /// <summary>For the log. It leaves out the reply's text, which may hold a secret.</summary>
     public string Problem => $"{Error}\n{Result}\n{Status}";
 
-    /// <summary>For the log: the status, the size and the start of the text, which is all a reader needs to know what came back.</summary>
+    /// <summary>For the log of errors, which a terminal shows: the status and the size, and nothing of what the server sent.</summary>
+    public string Size => $"status {Status}, {Encoding.UTF8.GetByteCount(Text)} bytes";
+
+    /// <summary>For the trace: the status, the size and the start of the text, which is all a reader needs to know what came back.</summary>
     public string Outline =>
-        $"status {Status}, {Encoding.UTF8.GetByteCount(Text)} bytes: {string.Concat(Text.Take(ShownCharacters).Select(c => char.IsControl(c) ? ' ' : c))}{(Text.Length > ShownCharacters ? "..." : "")}";
+        $"{Size}: {string.Concat(Text.Take(ShownCharacters).Select(c => char.IsControl(c) ? ' ' : c))}{(Text.Length > ShownCharacters ? "..." : "")}";
 
     /// <summary>Sends the request and releases it. A failure is a reply, never an exception.</summary>
     public static async Task<WebReply> To(HttpRequestMessage request, HttpClient client)

@@ -14,7 +14,7 @@ public sealed class SaveManager : AppComponent
 
     /// <summary>The record beside a picture; none, with a log line, when it is missing or of no use.</summary>
     public static ColoringImageData? LoadRecord(string path) => PictureFolder.Attempt(
-        $"read the record of {path}", () => ColoringImageData.Parse(File.ReadAllBytes(Folder.CompanionOf(path))) ?? throw new IOException("It is damaged."));
+        $"read the record of {path}", () => ColoringImageData.Parse(SafeFile.ReadAll(Folder.CompanionOf(path))) ?? throw new IOException("It is damaged."));
 
     public void AskUserToSaveImageSaveButton() => savePanelSaveButton.Ask(() => Save(addToGallery: true), game.CloseUI);
 

@@ -52,7 +52,7 @@ public sealed class ImageInGallery : Component
     async Task SetImage(Node face)
     {
         // Decoding a whole picture takes longer than a frame may.
-        byte[]? file = PictureFolder.Attempt($"read {path}", () => File.ReadAllBytes(path));
+        byte[]? file = PictureFolder.Read(path);
         var thumbnail = await Task.Run(() =>
         {
             using var whole = file is null ? null : Texture.Decode(file);
@@ -60,7 +60,7 @@ public sealed class ImageInGallery : Component
         });
         if (face.IsDestroyed)
             thumbnail?.Dispose();
-        else if (thumbnail is null && file is not null)
+        else if (thumbnail is null && (file is not null || !File.Exists(path)))
             gallery.LeaveOut(this);
         else
             image.Sprite = texture = thumbnail;

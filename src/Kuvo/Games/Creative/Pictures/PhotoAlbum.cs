@@ -17,7 +17,7 @@ public static class PhotoAlbum
     /// <summary>Copies a saved picture into the album under a free name; returns whether that worked.</summary>
     public static bool Export(string path) => PictureFolder.Attempt($"export {path}", () =>
     {
-        byte[] file = File.ReadAllBytes(path);
+        byte[] file = SafeFile.ReadAll(path);
         (Texture.Decode(file) ?? throw new IOException("It is not a picture.")).Dispose();
         string stem = Path.Combine(Directory.CreateDirectory(Folder).FullName, PictureFolder.FilePrefix + Stage.Current.Now.Millisecond.ToText());
         SafeFile.Write(Enumerable.Range(1, int.MaxValue).Select(n => stem + (n == 1 ? "" : $"-{n}") + PictureFolder.Extension).First(name => !Path.Exists(name)), file);

@@ -22,7 +22,21 @@ public sealed class PictureFolder(string name, string companionEnding)
     }
 
     /// <summary>None when the file is gone or damaged.</summary>
-    public static Texture? Load(string path) => Attempt($"read {path}", () => Texture.Decode(File.ReadAllBytes(path)) ?? throw new IOException("It is not a picture."));
+    public static Texture? Load(string path) => Read(path) is { } file ? Attempt($"read {path}", () => Texture.Decode(file) ?? throw new IOException("It is not a picture.")) : null;
+
+    /// <summary>The file's bytes; none when it cannot be read. One far larger than any picture is set aside unread, and so is no longer listed.</summary>
+    public static byte[]? Read(string path) => Attempt($"read {path}", () =>
+    {
+        try
+        {
+            return SafeFile.ReadAll(path);
+        }
+        catch (FileTooLargeException)
+        {
+            Log.Warning($"PictureFolder: {path} is far too large for a picture; it is kept as {SafeFile.SetAside(path)}.");
+            throw;
+        }
+    });
 
     public string CompanionOf(string path) => path[..^Extension.Length] + companionEnding;
 
@@ -30,6 +44,13 @@ public sealed class PictureFolder(string name, string companionEnding)
     public List<string> List() => Attempt("list the pictures", () => Directory.Exists(Folder)
         ? new DirectoryInfo(Folder).GetFiles("*" + Extension).OrderByDescending(file => file.LastWriteTimeUtc).Select(file => file.FullName).ToList()
         : []) ?? [];
+
+    /// <summary>Deletes the pictures that a kill left without their companion, which no gallery would list or let the child delete.</summary>
+    public void RemoveUnfinished()
+    {
+        foreach (string path in List().Where(path => IsOwnName(Path.GetFileName(path)) && !Path.Exists(CompanionOf(path))))
+            FileManager.DeleteFile(path);
+    }
 
     /// <summary>Returns the new picture's path, or none when it could not be written whole.</summary>
     public string? Save(Texture picture, Func<string, byte[]> companionFor)
@@ -48,6 +69,11 @@ public sealed class PictureFolder(string name, string companionEnding)
             Delete(path);
         return saved;
     }
+
+    /// <summary>Whether the name is one that <see cref="Save"/> gives.</summary>
+    static bool IsOwnName(string name) =>
+        name.Length == FilePrefix.Length + 32 + Extension.Length && name.StartsWith(FilePrefix, StringComparison.Ordinal) && name.EndsWith(Extension, StringComparison.Ordinal)
+        && name[FilePrefix.Length..^Extension.Length].All(char.IsAsciiHexDigitLower);
 
     /// <summary>Deletes both files of a picture of this folder; returns whether the picture is gone.</summary>
     public bool Delete(string path)
