@@ -1,4 +1,5 @@
 using Kuvo.Games.Leaves;
+using static Kuvo.Tests.Household;
 
 namespace Kuvo.Tests;
 
@@ -47,6 +48,47 @@ public sealed class LeavesTests
         Assert.True(game.leafContainers[1].IsShown);
         player.PlayToEnd();
         Assert.Equal(8, game.sessionCounter);
+    }
+
+    /// <summary>
+    /// Tapped as soon as each name has been said, or with a pause after it: only the fourth leaf's check moves to the second branch,
+    /// once, after its name and a second, and each branch reports its four leaves.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    public void OnlyTheFourthLeafCheersAndBringsTheSecondBranchAndEachBranchReportsItsFourLeaves(float pause)
+    {
+        using var home = new Household();
+        using var app = home.Start("estonian", Child("kid"));
+        var game = app.OpenGame<EggLeafGameManager>("leaf-names", level: 0);
+        List<(float At, AudioClip Clip)> heard = [];
+        app.Stage.Audio.Started.Add((_, clip) => heard.Add((app.Stage.Time, clip)));
+        var question = game.sessionStartClip!;
+        for (int i = 0; i < 8; i++)
+        {
+            var leaf = game.leaves[i];
+            app.WaitUntil(() => game.canPlay && leaf.Node.IsActive && !app.Gm.sm.speechAudioSource.IsPlaying);
+            app.Wait(pause);
+            app.Tap(leaf.renderer.Node);
+            Assert.True(leaf.isTapped);
+            if (i == 3)
+            {
+                // From the moment its name starts, which is the moment of the tap.
+                float fourth = heard.Single(clip => clip.Clip == leaf.clip).At, name = leaf.clip!.Length, frame = Stage.StepTime * 2;
+                app.WaitUntil(() => game.leafContainers[1].IsShown, 20);
+                Assert.InRange(app.Stage.Time - fourth, name + 1 + 7 - frame, name + 1 + 7 + frame);
+                var cheers = heard.Where(clip => game.cheeringClips.Contains(clip.Clip)).ToList();
+                var cheer = Assert.Single(cheers);
+                Assert.InRange(cheer.At - fourth, name + 1 - frame, name + 1 + frame);
+            }
+        }
+
+        app.WaitUntil(() => game.isGameEnded);
+        app.Wait(1);
+        Assert.Equal(2, heard.Count(clip => clip.Clip == question));
+        var rounds = Assert.Single(home.GamesOnFile("kid"), session => session.gameId == "leaf-names").rounds;
+        Assert.Equal([4, 4], rounds.Select(round => round.correctAnswersCount));
     }
 
     [Fact]

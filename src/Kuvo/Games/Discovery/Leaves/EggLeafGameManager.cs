@@ -70,7 +70,10 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
         correctAnswerCountForRound++;
         sm.PlaySpeech(leaf.clip);
         Run(Swing(currentLeafAnimator));
-        DoEventWithDelay(CheckWinCondition, (leaf.clip?.Length ?? 0) + AfterClip);
+
+        // Judged by the count this tap made: a later tap must not make an earlier tap's check the fourth leaf's too.
+        int tapped = sessionCounter;
+        DoEventWithDelay(() => CheckWinCondition(tapped), (leaf.clip?.Length ?? 0) + AfterClip);
     }
 
     /// <summary>The basket's verdict on a leaf that lies in it, let go.</summary>
@@ -121,7 +124,9 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
 
         leafContainers[0].Show();
         base.StartNewSession();
-        sessionCounter = 0;
+
+        // Here the count is of leaves tapped, and each tapped leaf is a right answer of its branch.
+        (sessionCounter, correctAnswerCountForRound) = (0, 0);
     }
 
     void SetLeaves()
@@ -157,14 +162,14 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
         animator.Speed = SlowSwing;
     }
 
-    void CheckWinCondition()
+    void CheckWinCondition(int tapped)
     {
-        if (sessionCounter == LeavesPerContainer && sessionCounter < SESSION_COUNT)
+        if (tapped == LeavesPerContainer && tapped < SESSION_COUNT)
         {
             Cheer();
             MoveToNextRound();
         }
-        else if (sessionCounter >= SESSION_COUNT)
+        else if (tapped == SESSION_COUNT)
         {
             gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
             EndGame();
