@@ -130,6 +130,50 @@ public sealed class LeavesTests
         player.PlayToEnd();
     }
 
+    /// <summary>
+    /// Each leaf caught, quickly or slowly, lies in the basket: the middle of its picture below the rim and between the basket's
+    /// sides, where it stays to the end, however the later leaves fall onto it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(6f)]
+    public void EveryCaughtLeafLiesInTheBasketBelowItsRimToTheEnd(float pause)
+    {
+        using var app = new HeadlessApp("estonian");
+        app.WaitForMenu();
+        var game = app.OpenGame<EggLeafGameManager>("leaf-basket", level: 2);
+        var player = Player.For(app);
+        var front = game.basket.Children.Single(node => node.Name == "Front");
+        Dictionary<Leaf, Vector2> rest = [];
+
+        // In the drawing of the basket's front, 300 by 220: the rim dips to 92 in the middle, the bottom is at 212 between 50 and 250.
+        void Check(string when)
+        {
+            foreach (var leaf in rest.Keys)
+            {
+                var at = front.ToLocal(leaf.renderer.Node.WorldPosition);
+                var drawn = new Vector2(((at.X / front.Size.X) + 0.5f) * 300, (0.5f - (at.Y / front.Size.Y)) * 220);
+                Assert.True(drawn.Y is > 92 and < 212 && drawn.X is > 50 and < 250, $"{when}: {leaf.kind!.leafAudioName} lies at {drawn}");
+                Assert.True(Vector2.Distance(rest[leaf], leaf.renderer.Node.WorldPosition) < 1, $"{when}: {leaf.kind!.leafAudioName} moved");
+            }
+        }
+
+        for (int round = 1; round <= game.SESSION_COUNT; round++)
+        {
+            player.WaitForTurn();
+            app.Wait(pause);
+            var caught = game.correctLeaf!;
+            player.Answer();
+            app.Wait(2);
+            rest[caught] = caught.renderer.Node.WorldPosition;
+            Check($"round {round}");
+        }
+
+        app.WaitUntil(() => game.isGameEnded);
+        app.Wait(3);
+        Check("the end");
+    }
+
     /// <summary>The trees of the Indian edition, each named and spoken in every one of its languages.</summary>
     [Theory]
     [InlineData("hi", "leaf-basket", 2)]
