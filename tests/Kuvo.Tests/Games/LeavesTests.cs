@@ -1,4 +1,5 @@
 using Kuvo.Games.Leaves;
+using SkiaSharp;
 using static Kuvo.Tests.Household;
 
 namespace Kuvo.Tests;
@@ -172,6 +173,31 @@ public sealed class LeavesTests
         app.WaitUntil(() => game.isGameEnded);
         app.Wait(3);
         Check("the end");
+    }
+
+    /// <summary>Every leaf, in each of its colours, and every print lies wholly inside its picture, clear of the edges, so that nothing of it is cut off.</summary>
+    [Fact]
+    public void EveryLeafAndPrintLiesWhollyInsideItsPicture()
+    {
+        const int Side = 200, Margin = 3;
+        using var app = new HeadlessApp();
+        List<string> cut = [];
+        app.Do(() =>
+        {
+            foreach (var kind in LeafKinds.Load(AppLocale.Estonian).Concat(LeafKinds.Load(AppLocale.Hindi)))
+            {
+                foreach (var sprite in kind.sprites.Append(kind.print).Cast<VectorSprite>())
+                {
+                    using var image = sprite.Rasterise(Side);
+                    using var bitmap = SKBitmap.FromImage(image);
+                    bool Inked(int x, int y) => bitmap.GetPixel(x, y).Alpha > 8;
+                    var edge = Enumerable.Range(0, Side).SelectMany(i => Enumerable.Range(0, Margin).SelectMany(d => (int[][])[[i, d], [i, Side - 1 - d], [d, i], [Side - 1 - d, i]]));
+                    if (edge.Any(point => Inked(point[0], point[1])))
+                        cut.Add(sprite.Name);
+                }
+            }
+        });
+        Assert.Empty(cut);
     }
 
     /// <summary>The trees of the Indian edition, each named and spoken in every one of its languages.</summary>
