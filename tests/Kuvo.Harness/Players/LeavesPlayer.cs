@@ -28,6 +28,18 @@ sealed class EggLeafPlayer : Player<EggLeafGameManager>
         App.Drag(cover.renderer.Node.WorldPosition, Vector2.Distance(cover.Node.WorldPosition, home) > 1 ? home : covered.drag!.initialPosition);
     }
 
+    /// <summary>In the basket game, also the basket once the last leaf has fallen in, with every caught leaf in it.</summary>
+    public override void Tour(Action<string> shoot)
+    {
+        base.Tour(shoot);
+        if (Game.difficulty != EggLeafGameManager.BasketMode)
+            return;
+        while (Game.sessionCounter < Game.SESSION_COUNT || Game.canPlay)
+            Answer();
+        App.Wait(1.5f);
+        shoot("3-full-basket");
+    }
+
     public override void MoveWrong()
     {
         if (Game.difficulty == EggLeafGameManager.BasketMode)

@@ -1,4 +1,6 @@
 using Kuvo.Games.Leaves;
+using SkiaSharp;
+using static Kuvo.Tests.Household;
 
 namespace Kuvo.Tests;
 
@@ -49,6 +51,47 @@ public sealed class LeavesTests
         Assert.Equal(8, game.sessionCounter);
     }
 
+    /// <summary>
+    /// Tapped as soon as each name has been said, or with a pause after it: only the fourth leaf's check moves to the second branch,
+    /// once, after its name and a second, and each branch reports its four leaves.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    public void OnlyTheFourthLeafCheersAndBringsTheSecondBranchAndEachBranchReportsItsFourLeaves(float pause)
+    {
+        using var home = new Household();
+        using var app = home.Start("estonian", Child("kid"));
+        var game = app.OpenGame<EggLeafGameManager>("leaf-names", level: 0);
+        List<(float At, AudioClip Clip)> heard = [];
+        app.Stage.Audio.Started.Add((_, clip) => heard.Add((app.Stage.Time, clip)));
+        var question = game.sessionStartClip!;
+        for (int i = 0; i < 8; i++)
+        {
+            var leaf = game.leaves[i];
+            app.WaitUntil(() => game.canPlay && leaf.Node.IsActive && !app.Gm.sm.speechAudioSource.IsPlaying);
+            app.Wait(pause);
+            app.Tap(leaf.renderer.Node);
+            Assert.True(leaf.isTapped);
+            if (i == 3)
+            {
+                // From the moment its name starts, which is the moment of the tap.
+                float fourth = heard.Single(clip => clip.Clip == leaf.clip).At, name = leaf.clip!.Length, frame = Stage.StepTime * 2;
+                app.WaitUntil(() => game.leafContainers[1].IsShown, 20);
+                Assert.InRange(app.Stage.Time - fourth, name + 1 + 7 - frame, name + 1 + 7 + frame);
+                var cheers = heard.Where(clip => game.cheeringClips.Contains(clip.Clip)).ToList();
+                var cheer = Assert.Single(cheers);
+                Assert.InRange(cheer.At - fourth, name + 1 - frame, name + 1 + frame);
+            }
+        }
+
+        app.WaitUntil(() => game.isGameEnded);
+        app.Wait(1);
+        Assert.Equal(2, heard.Count(clip => clip.Clip == question));
+        var rounds = Assert.Single(home.GamesOnFile("kid"), session => session.gameId == "leaf-names").rounds;
+        Assert.Equal([4, 4], rounds.Select(round => round.correctAnswersCount));
+    }
+
     [Fact]
     public void AWrongLeafInTheBasketGoesHomeAndCountsOnceForEachRelease()
     {
@@ -86,6 +129,75 @@ public sealed class LeavesTests
         app.Wait(6);
         Assert.True(Vector2.Distance(rest, right.Node.WorldPosition) < 1, $"{rest} -> {right.Node.WorldPosition}");
         player.PlayToEnd();
+    }
+
+    /// <summary>
+    /// Each leaf caught, quickly or slowly, lies in the basket: the middle of its picture below the rim and between the basket's
+    /// sides, where it stays to the end, however the later leaves fall onto it.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(6f)]
+    public void EveryCaughtLeafLiesInTheBasketBelowItsRimToTheEnd(float pause)
+    {
+        using var app = new HeadlessApp("estonian");
+        app.WaitForMenu();
+        var game = app.OpenGame<EggLeafGameManager>("leaf-basket", level: 2);
+        var player = Player.For(app);
+        var front = game.basket.Children.Single(node => node.Name == "Front");
+        Dictionary<Leaf, Vector2> rest = [];
+
+        // In the drawing of the basket's front, 300 by 220: the rim dips to 92 in the middle, the bottom is at 212 between 50 and 250.
+        void Check(string when)
+        {
+            foreach (var leaf in rest.Keys)
+            {
+                var at = front.ToLocal(leaf.renderer.Node.WorldPosition);
+                var drawn = new Vector2(((at.X / front.Size.X) + 0.5f) * 300, (0.5f - (at.Y / front.Size.Y)) * 220);
+                Assert.True(drawn.Y is > 92 and < 212 && drawn.X is > 50 and < 250, $"{when}: {leaf.kind!.leafAudioName} lies at {drawn}");
+                Assert.True(Vector2.Distance(rest[leaf], leaf.renderer.Node.WorldPosition) < 1, $"{when}: {leaf.kind!.leafAudioName} moved");
+            }
+        }
+
+        for (int round = 1; round <= game.SESSION_COUNT; round++)
+        {
+            player.WaitForTurn();
+            app.Wait(pause);
+            var caught = game.correctLeaf!;
+            player.Answer();
+            app.Wait(2);
+            rest[caught] = caught.renderer.Node.WorldPosition;
+            Check($"round {round}");
+        }
+
+        app.WaitUntil(() => game.isGameEnded);
+        app.Wait(3);
+        Check("the end");
+    }
+
+    /// <summary>Every leaf, in each of its colours, and every print lies wholly inside its picture, clear of the edges, so that nothing of it is cut off.</summary>
+    [Fact]
+    public void EveryLeafAndPrintLiesWhollyInsideItsPicture()
+    {
+        const int Side = 200, Margin = 3;
+        using var app = new HeadlessApp();
+        List<string> cut = [];
+        app.Do(() =>
+        {
+            foreach (var kind in LeafKinds.Load(AppLocale.Estonian).Concat(LeafKinds.Load(AppLocale.Hindi)))
+            {
+                foreach (var sprite in kind.sprites.Append(kind.print).Cast<VectorSprite>())
+                {
+                    using var image = sprite.Rasterise(Side);
+                    using var bitmap = SKBitmap.FromImage(image);
+                    bool Inked(int x, int y) => bitmap.GetPixel(x, y).Alpha > 8;
+                    var edge = Enumerable.Range(0, Side).SelectMany(i => Enumerable.Range(0, Margin).SelectMany(d => (int[][])[[i, d], [i, Side - 1 - d], [d, i], [Side - 1 - d, i]]));
+                    if (edge.Any(point => Inked(point[0], point[1])))
+                        cut.Add(sprite.Name);
+                }
+            }
+        });
+        Assert.Empty(cut);
     }
 
     /// <summary>The trees of the Indian edition, each named and spoken in every one of its languages.</summary>

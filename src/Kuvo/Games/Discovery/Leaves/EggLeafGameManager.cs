@@ -9,6 +9,9 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
     public const string Label = "LeafGame", ScriptName = "leaves";
     public const int TapMode = 0, BasketMode = 3, LeavesPerContainer = 4;
     public const string ClickedWrongState = "leaf_clicked_incorrect", ClickedRightState = "leaf_clicked_correct", SwingState = "item_swing", ActiveBool = "isActive";
+
+    /// <summary>The state of a caught leaf's picture: it turns to lie in the basket as it falls.</summary>
+    public const string LyingState = "lying";
     const float SlowSwingAfter = 1, SlowSwing = 0.5f, AfterClip = 1, NextContainerDelay = 7, RoundStartDelay = 2.5f, FreezeDelay = 5, FallGravity = 5;
 
     public int difficulty;
@@ -27,6 +30,9 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
     public bool isGlowEnabled { get; set; }
 
     public Leaf? correctLeaf { get; private set; }
+
+    /// <summary>The leaves in the basket, in the order they were caught.</summary>
+    readonly List<Leaf> caughtLeaves = [];
 
     public List<Leaf> currentLeaves { get; private set; } = [];
 
@@ -70,7 +76,10 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
         correctAnswerCountForRound++;
         sm.PlaySpeech(leaf.clip);
         Run(Swing(currentLeafAnimator));
-        DoEventWithDelay(CheckWinCondition, (leaf.clip?.Length ?? 0) + AfterClip);
+
+        // Judged by the count this tap made: a later tap must not make an earlier tap's check the fourth leaf's too.
+        int tapped = sessionCounter;
+        DoEventWithDelay(() => CheckWinCondition(tapped), (leaf.clip?.Length ?? 0) + AfterClip);
     }
 
     /// <summary>The basket's verdict on a leaf that lies in it, let go.</summary>
@@ -121,7 +130,9 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
 
         leafContainers[0].Show();
         base.StartNewSession();
-        sessionCounter = 0;
+
+        // Here the count is of leaves tapped, and each tapped leaf is a right answer of its branch.
+        (sessionCounter, correctAnswerCountForRound) = (0, 0);
     }
 
     void SetLeaves()
@@ -157,14 +168,14 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
         animator.Speed = SlowSwing;
     }
 
-    void CheckWinCondition()
+    void CheckWinCondition(int tapped)
     {
-        if (sessionCounter == LeavesPerContainer && sessionCounter < SESSION_COUNT)
+        if (tapped == LeavesPerContainer && tapped < SESSION_COUNT)
         {
             Cheer();
             MoveToNextRound();
         }
-        else if (sessionCounter >= SESSION_COUNT)
+        else if (tapped == SESSION_COUNT)
         {
             gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
             EndGame();
@@ -235,13 +246,19 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
             current.drag = null;
         }
 
-        // Switched off with its drag above; solid again, it falls onto the basket's bottom rather than through it.
+        // The leaves caught before lie still, so that this one falls past them to the bottom instead of landing on them or
+        // pushing them up over the rim.
+        caughtLeaves.ForEach(Freeze);
+        caughtLeaves.Add(leaf);
+
+        // Switched off with its drag above; solid again, it falls onto the basket's bottom rather than through it, turning to lie.
         leaf.Node.SetParent(basketInside);
         leaf.Node.Order = 0;
-        var solid = leaf.Node.Get<Collider>();
-        (solid.IsTrigger, solid.Enabled) = (false, true);
+        var solid = leaf.Node.Get<CircleCollider>();
+        (solid.IsTrigger, solid.Enabled, solid.Radius) = (false, true, leaf.lyingRadius);
         var body = leaf.Node.Get<Body>();
-        (body.IsKinematic, body.GravityScale) = (false, FallGravity);
+        (body.IsKinematic, body.GravityScale, body.KeepsRotation) = (false, FallGravity, true);
+        leaf.renderer.Node.Animator().Play(LyingState);
 
         basketGlow?.Hide();
         EndSession();
@@ -277,4 +294,7 @@ public sealed class Leaf : Component
     public EggLeafGameManager.LeafArray? kind;
     public AudioClip? clip;
     public bool isTapped;
+
+    /// <summary>The radius of its body once it lies in the basket, about half as wide as it is.</summary>
+    public float lyingRadius;
 }

@@ -3,9 +3,17 @@ namespace Kuvo.Games.Leaves;
 /// <summary>A glade at the edge of a wood: leaves hang from branches; in the basket game a wicker basket waits on the grass.</summary>
 sealed class EggLeafScene(int mode) : GameScene<EggLeafGameManager>
 {
-    const float LeafSize = 60, BasketLeafSize = 54, BranchWidth = 250, BranchY = 52, BasketEntry = 150, EntryTime = 2.2f;
+    const float LeafSize = 60, BasketLeafSize = 54, LyingRadius = 12, BranchWidth = 250, BranchY = 52, BasketEntry = 150, EntryTime = 2.2f;
     const int TapContainers = 2, BasketContainers = 6;
     static readonly Vector2 BasketAt = new(128, -58), BasketSize = new(80, 58);
+
+    // Where a caught leaf comes to rest, in the basket's units (its drawing, 300 by 220, is 92 wide here, its middle 12 above the
+    // basket's, with the rim at 70 from 26 to 274 and the bottom at 212): on the leaves already in it, as it were, low enough that
+    // it lies in the basket and high enough that its top shows over the rim; and so near the middle that its ends stay within the sides.
+    const float Floor = 2, FloorWidth = 44, RimHeight = 24.3f, RimWidth = 72;
+
+    /// <summary>How each caught leaf comes to lie, turned from hanging; in turn, so that the leaves in the basket cross.</summary>
+    static readonly float[] Lying = [56, -64, 50, -68, 60, -54, 66];
 
     protected override void Build(EggLeafGameManager game)
     {
@@ -41,7 +49,7 @@ sealed class EggLeafScene(int mode) : GameScene<EggLeafGameManager>
             for (int i = 0; i < EggLeafGameManager.LeavesPerContainer; i++)
             {
                 float x = (-width / 2) + 28 + (i * (width - 56) / 3);
-                game.leaves.Add(basket ? BasketLeaf(game, container, x, i) : TapLeaf(game, container, x, game.leaves.Count));
+                game.leaves.Add(basket ? BasketLeaf(game, container, x, game.leaves.Count) : TapLeaf(game, container, x, game.leaves.Count));
             }
         }
     }
@@ -63,6 +71,8 @@ sealed class EggLeafScene(int mode) : GameScene<EggLeafGameManager>
         hinge.Add(new CircleCollider { Radius = BasketLeafSize * 0.42f, Offset = new Vector2(0, -BasketLeafSize / 2), IsTrigger = true });
         hinge.Add(new Body { IsKinematic = true });
         leaf.drag = hinge.Add(new DragAndDrop { allowRandomDragPlacement = true, draggableAreaBorders = game.draggableAreaBorders });
+        leaf.lyingRadius = LyingRadius;
+        leaf.renderer.Node.Animated(EggLeafGameManager.LyingState, new Motion().Turn((0, 0), (0.5f, Lying[index % Lying.Length], Ease.Out)));
         return leaf;
     }
 
@@ -88,12 +98,21 @@ sealed class EggLeafScene(int mode) : GameScene<EggLeafGameManager>
         basket.Picture(Art.Get("leaves/basket-handle"), BasketSize.X * 1.15f, BasketSize.X * 1.15f * 220 / 300).At(0, 12);
         basket.Picture(Art.Get("leaves/basket-back"), BasketSize.X * 1.15f, BasketSize.X * 1.15f * 220 / 300).At(0, 12);
         var inside = basket.Child("Inside");
-        basket.Picture(Art.Get("leaves/basket-front"), BasketSize.X * 1.15f, BasketSize.X * 1.15f * 220 / 300).At(0, 12);
-        // Above the bottom, so that a leaf let go anywhere in it falls onto the bottom and lies there half out of the basket.
+        basket.Picture(Art.Get("leaves/basket-front"), BasketSize.X * 1.15f, BasketSize.X * 1.15f * 220 / 300).At(0, 12).Named("Front");
+        // Over the opening: a leaf let go there is judged, and the right one falls in, between the sides, onto the bottom.
         basket.Add(new BoxCollider { Size = new Vector2(BasketSize.X * 0.8f, 36), Offset = new Vector2(0, 28), IsTrigger = true });
-        var bottom = basket.Child("Bottom").At(0, 4).Sized(BasketSize.X * 0.8f, 6);
+        var bottom = basket.Child("Bottom").At(0, Floor - 3).Sized(FloorWidth, 6);
         bottom.Add(new BoxCollider());
         bottom.Add(new Body { IsKinematic = true });
+        foreach (int side in (int[])[-1, 1])
+        {
+            // A side, slanting from the bottom's corner up to the rim, so that a leaf let go near the edge slides in.
+            Vector2 low = new(side * FloorWidth / 2, Floor), high = new(side * RimWidth / 2, RimHeight), outwards = new(side * 6, 0);
+            var wall = basket.Child("Side");
+            wall.Add(new PolygonCollider([low, high, high + outwards, low + outwards]));
+            wall.Add(new Body { IsKinematic = true });
+        }
+
         var sparkle = basket.Child("Sparkle").On(Layer.Effects).Add(Particles.Sparkle());
         basket.Animated(Motions.RightState, Motions.Bounce(8).At(0, sparkle.Play));
         basket.Add(new LeafBucketManager { lm = game, basketBottom = bottom });
