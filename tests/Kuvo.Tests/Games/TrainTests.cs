@@ -62,5 +62,26 @@ public sealed class TrainTests
         }
     }
 
+    [Theory]
+    [InlineData("number-train")]
+    [InlineData("long-train")]
+    public void TheTrainThatHasLeftIsOutOfViewOnTheWidestScreen(string productId)
+    {
+        using var app = new HeadlessApp();
+        app.Resize(2500, 1000);
+        var game = app.OpenGame<TrainGameManager>(productId);
+        var player = Player.For(app);
+        for (int round = 0; round < 3; round++)
+        {
+            player.WaitForTurn();
+            for (int left = game.draggableNumbers.Count(tile => tile.Node.IsShown); left > 0; left--)
+                player.Answer();
+            app.WaitUntil(() => game.train.isMoving);
+            app.WaitUntil(() => !game.train.isMoving);
+            var view = app.Stage.Camera.View;
+            Assert.All(game.train.trainCarsHolder.Children, car => Assert.True(car.DrawnBox.Max.X < view.Min.X, $"{car} ends at {car.DrawnBox.Max.X}, in view from {view.Min.X}."));
+        }
+    }
+
     static bool IsBouncing(TrainCar car) => car.numberAnimator.State == "action" && !car.numberAnimator.IsFinished;
 }
