@@ -108,6 +108,24 @@ public sealed class RulerTests
     }
 
     [Fact]
+    public void TheShakeLeavesTheRulerStraightWhenItEndsAndWhenAFingerStopsIt()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        var ruler = game.ruler.Node;
+        app.Wait(DraggableRotatableObject.SHAKE_DELAY + DraggableRotatableObject.ShakeTime + 0.1f);
+        Assert.Equal(0, ruler.Pose.Rotation);
+
+        // The next shake, stopped by a finger while the ruler leans.
+        app.WaitUntil(() => MathF.Abs(ruler.Pose.Rotation) > 2);
+        app.Press(ruler.WorldPosition);
+        app.Step();
+        Assert.Equal(0, ruler.Pose.Rotation);
+        app.Release(ruler.WorldPosition);
+    }
+
+    [Fact]
     public void ARulerOutsideThePlayAreaGlidesBackOnlyUntilItOverlapsAndIgnoresTheFinger()
     {
         using var app = new HeadlessApp();

@@ -90,8 +90,11 @@ public sealed class RulerScene : GameScene<RulerManager>
         var grip = node.Child("Grip").At((length / 2) + (GripSide / 2) + 3, 0).With(new CircleCollider { Radius = GripSide / 2 + 4 });
         grip.Card(GripSide, GripSide, Palette.Teal, Panel.Round);
         grip.Picture(Art.Icon("restart"), GripSide * 0.6f);
-        node.Animated(DraggableRotatableObject.ShakeState, new Motion().Turn((0.1f, 2.5f), (0.3f, -2.5f), (0.5f, 1.5f), (0.7f, 0)).Looping());
-        var ruler = node.Add(new DraggableRotatableObject { borders = borders, animator = node.Animator(), objectCollider = node.Get<BoxCollider>() });
+        // Wherever a shake is cut off, at its end or by a finger, the ruler lies straight again, so that it measures true.
+        var animator = node.Add(new Animator()
+            .Add(Motions.RestState, new Motion().Turn((0, 0)))
+            .Add(DraggableRotatableObject.ShakeState, new Motion().Turn((0.1f, 2.5f), (0.3f, -2.5f), (0.5f, 1.5f), (0.7f, 0)).Looping()));
+        var ruler = node.Add(new DraggableRotatableObject { borders = borders, animator = animator, objectCollider = node.Get<BoxCollider>() });
         grip.Add(new RulerGrip { ruler = ruler });
         return ruler;
     }
