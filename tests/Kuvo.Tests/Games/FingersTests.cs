@@ -77,4 +77,30 @@ public sealed class FingersTests
             Assert.Equal(numbers[fingers].Key, game.numberContainer.Children[button].All<Label>().Single().Text);
         }
     }
+
+    [Theory]
+    [InlineData("fingers-1-5")]
+    [InlineData("fingers-6-10")]
+    public void TheGamesOwnKuvoHasGoneBeforeTheDancingOneComes(string productId)
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<NumbersManager>(productId);
+        var player = Player.For(app);
+        var own = game.kuvoAnimator.Node;
+        var dancer = game.balloonManager!.All<Mascot>().Single().Node;
+        while (!game.isGameEnded)
+            player.Answer();
+        for (float end = app.Stage.Time + game.ENDGAME_DISPLAY_DELAY + 2; app.Stage.Time < end; app.Step())
+            Assert.False(Seen(own) > 0 && Seen(dancer) > 0, $"Two Kuvos at {app.Stage.Time:0.00} s.");
+        Assert.Equal(1, Seen(dancer));
+    }
+
+    /// <summary>How much of the node shows, from 0 to 1.</summary>
+    static float Seen(Node node)
+    {
+        float seen = node.IsActive ? 1 : 0;
+        for (var each = node; each is not null; each = each.Parent)
+            seen *= each.Alpha * each.Pose.Alpha;
+        return seen;
+    }
 }

@@ -108,6 +108,47 @@ public sealed class RulerTests
     }
 
     [Fact]
+    public void TheShakeLeavesTheRulerStraightWhenItEndsAndWhenAFingerStopsIt()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        var ruler = game.ruler.Node;
+        app.Wait(DraggableRotatableObject.SHAKE_DELAY + DraggableRotatableObject.ShakeTime + 0.1f);
+        Assert.Equal(0, ruler.Pose.Rotation);
+
+        // The next shake, stopped by a finger while the ruler leans.
+        app.WaitUntil(() => MathF.Abs(ruler.Pose.Rotation) > 2);
+        app.Press(ruler.WorldPosition);
+        app.Step();
+        Assert.Equal(0, ruler.Pose.Rotation);
+        app.Release(ruler.WorldPosition);
+    }
+
+    [Fact]
+    public void TheRulerStopsAtTheAnswersSoThatItsGripStaysInReach()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        var grip = app.Find("Grip")!;
+        var at = game.ruler.Node.WorldPosition;
+
+        // Slid right towards the answers, then turned there by its grip.
+        app.Drag(at, at + new Vector2(80, 0));
+        AssertClear();
+        var centre = game.ruler.Node.WorldPosition;
+        app.Drag([grip.WorldPosition, centre + new Vector2(60, 40), centre + new Vector2(80, 20)]);
+        AssertClear();
+
+        void AssertClear()
+        {
+            Assert.True(app.Stage.Input.CanReach(grip), "The grip is out of reach.");
+            Assert.All(game.answerButtons, answer => Assert.False(grip.DrawnBox.Overlaps(answer.DrawnBox), $"The grip lies under {answer}."));
+        }
+    }
+
+    [Fact]
     public void ARulerOutsideThePlayAreaGlidesBackOnlyUntilItOverlapsAndIgnoresTheFinger()
     {
         using var app = new HeadlessApp();

@@ -29,4 +29,59 @@ public sealed class TrainTests
             app.WaitUntil(() => !game.AreTilesReady);
         }
     }
+
+    [Theory]
+    [MemberData(nameof(PlayThroughTests.Languages), MemberType = typeof(PlayThroughTests))]
+    public void OnceTheNumbersAreInKuvoSaysThemInOrderEachWhileItsCarBounces(string edition, string language)
+    {
+        foreach (string productId in new[] { "number-train", "long-train" })
+        {
+            using var app = new HeadlessApp(new Launch(edition) { Language = language });
+            if (!app.Games.Any(game => game.productId == productId))
+                continue;
+            var game = app.OpenGame<TrainGameManager>(productId);
+            var player = Player.For(app);
+            var numbers = game.Content.Sets("numbers", GameScript.Numbers);
+            player.WaitForTurn();
+            for (int left = game.draggableNumbers.Count(tile => tile.Node.IsShown); left > 0; left--)
+                player.Answer();
+
+            // Heard from the moment the last tile is in until the train sets off, with the cars that bounce as each is heard.
+            var heard = new List<(AudioClip Clip, int[] Bouncing)>();
+            while (!game.train.isMoving)
+            {
+                int before = app.Spoken.Count;
+                app.Step();
+                heard.AddRange(app.Spoken.Skip(before).Select(clip => (clip, game.activeTrainCars.Where(car => IsBouncing(car.Value)).Select(car => car.Key).ToArray())));
+            }
+
+            var asked = game.activeTrainCars.Keys.Order().ToList();
+            var said = heard.Where(entry => numbers.Any(number => number.Audio == entry.Clip)).ToList();
+            Assert.Equal(asked.Select(n => numbers[n].Audio), said.Select(entry => (AudioClip?)entry.Clip));
+            Assert.All(asked.Zip(said), pair => Assert.Contains(pair.First, pair.Second.Bouncing));
+        }
+    }
+
+    [Theory]
+    [InlineData("number-train")]
+    [InlineData("long-train")]
+    public void TheTrainThatHasLeftIsOutOfViewOnTheWidestScreen(string productId)
+    {
+        using var app = new HeadlessApp();
+        app.Resize(2500, 1000);
+        var game = app.OpenGame<TrainGameManager>(productId);
+        var player = Player.For(app);
+        for (int round = 0; round < 3; round++)
+        {
+            player.WaitForTurn();
+            for (int left = game.draggableNumbers.Count(tile => tile.Node.IsShown); left > 0; left--)
+                player.Answer();
+            app.WaitUntil(() => game.train.isMoving);
+            app.WaitUntil(() => !game.train.isMoving);
+            var view = app.Stage.Camera.View;
+            Assert.All(game.train.trainCarsHolder.Children, car => Assert.True(car.DrawnBox.Max.X < view.Min.X, $"{car} ends at {car.DrawnBox.Max.X}, in view from {view.Min.X}."));
+        }
+    }
+
+    static bool IsBouncing(TrainCar car) => car.numberAnimator.State == "action" && !car.numberAnimator.IsFinished;
 }

@@ -133,4 +133,72 @@ public sealed class TreasureTests
         if (celebration is TreasureRocket rocket)
             Assert.False(rocket.audioSource.IsPlaying);
     }
+
+    [Theory]
+    [InlineData("treasure-counting", 1024, 768)]
+    [InlineData("treasure-counting", 1280, 720)]
+    [InlineData("treasure-adding", 1024, 768)]
+    [InlineData("treasure-sums", 1024, 768)]
+    [InlineData("treasure-minus", 1024, 768)]
+    [InlineData("treasure-minus", 2000, 900)]
+    public void KuvoNeverStandsOnWhatIsToBeCountedAndTheZoomedNumbersStayApartWithinTheTray(string productId, int width, int height)
+    {
+        using var app = new HeadlessApp();
+        app.Resize(width, height);
+        var game = app.OpenGame<TreasureCountingManager>(productId);
+        var player = Player.For(app);
+        var tray = app.Find("Tray")!.DrawnBox;
+        var kuvo = game.kuvo.Node;
+        for (int round = 1; round <= TreasureScene<TreasureCountingManager>.Rounds; round++)
+        {
+            app.WaitUntil(() => game.sessionCounter == round);
+            while (!player.CanMove)
+            {
+                CheckKuvo();
+                app.Step();
+            }
+
+            player.Answer();
+            while (game.sessionCounter == round && !game.isGameEnded && game.celebration is null)
+            {
+                CheckKuvo();
+                CheckNumbers();
+                app.Step();
+            }
+        }
+
+        // Whatever the child is to count or read, and the numbers' signs.
+        IEnumerable<Node> Shown() => game.spriteHolders.Concat(game is TreasureCountingAdditionManager adding ? adding.spriteHolders2 : [])
+            .Select(slot => slot.Node)
+            .Concat(game is TreasureCountingAdditionNumbersManager digits ? [digits.leftNumber.Node, digits.rightNumber.Node, digits.sign] : [])
+            .Where(node => node.IsActive);
+
+        void CheckKuvo()
+        {
+            // Kuvo at his place, not on his way in or out.
+            if (!kuvo.IsActive || MathF.Abs(kuvo.Pose.Offset.X) > 1)
+                return;
+            var standing = kuvo.DrawnBox;
+            Assert.All(Shown(), node => Assert.False(Inked(node).Overlaps(standing), $"Kuvo stands over {node} in round {game.sessionCounter}: {standing} and {Inked(node)}."));
+        }
+
+        void CheckNumbers()
+        {
+            if (game is not TreasureCountingAdditionNumbersManager digits || !digits.leftNumber.Node.IsActive)
+                return;
+            var (left, right, sign) = (Inked(digits.leftNumber.Node), Inked(digits.rightNumber.Node), digits.sign.DrawnBox);
+            string shown = $"{digits.leftNumber.Text}{digits.signString}{digits.rightNumber.Text}";
+            Assert.True(left.Max.X < sign.Min.X && sign.Max.X < right.Min.X, $"{shown}: the numbers reach the sign.");
+            Assert.True(tray.Min.X < left.Min.X && right.Max.X < tray.Max.X, $"{shown}: the numbers reach the tray's edge.");
+        }
+    }
+
+    /// <summary>What a node draws; for a number, the room its text takes, not its box.</summary>
+    static Box Inked(Node node)
+    {
+        if (node.Find<Label>() is not { } label)
+            return node.DrawnBox;
+        var size = label.PreferredSize(node.Size.X) * (label.ShownFontSize / label.FontSize);
+        return Box.Around(Vector2.Zero, size).Transformed(node.WorldMatrix);
+    }
 }

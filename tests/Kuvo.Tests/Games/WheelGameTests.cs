@@ -156,6 +156,27 @@ public sealed class WheelGameRulesTests : IDisposable
     }
 
     [Fact]
+    public void AWheelLeftTurningSlowlyBeforeEveryNumberHasFlownShowsTheSwipeAgainUntilTheNextTouch()
+    {
+        Pick(4);
+        PlayToSpinner();
+        var hint = game.fortuneWheel.tutorialAnimator.Node;
+        player.Swipe();
+        Assert.False(hint.IsActive);
+        Assert.Contains(game.wheelTextNumsPairs, pair => !pair.IsBothNumbersFlewAway(game.centralWheel));
+
+        // No hint while the swipe still throws numbers off; soon after the wheel has slowed, the swipe is shown again.
+        app.WaitUntil(() => game.fortuneWheel.angularVelocity <= FortuneWheel.SlowestDecaying || hint.IsActive);
+        Assert.False(hint.IsActive);
+        app.WaitUntil(() => hint.IsActive, limit: FortuneWheel.HintAfterPause + 1);
+        Assert.False(game.isGameEnded);
+
+        player.Swipe();
+        Assert.False(hint.IsActive);
+        player.PlayToEnd();
+    }
+
+    [Fact]
     public void ASecondBallTapDuringTheStartIsIgnored()
     {
         player.WaitForTurn();

@@ -3,7 +3,10 @@ namespace Kuvo;
 /// <summary>Opens the camera up on squarer screens, so that the width of play always fits.</summary>
 public sealed class ScreenRatioHandler : Component
 {
-    const float aspectNormal = 16f / 9, aspectMod = 4f / 3, camSizeNormal = 100, camSizeMod = 132;
+    const float aspectNormal = 16f / 9, aspectMod = 4f / 3, camSizeNormal = WideHalfHeight, camSizeMod = 132;
+
+    /// <summary>Half the view's height at 16:9 and wider, in world units; a wider screen shows more at the sides.</summary>
+    public const float WideHalfHeight = 100;
 
     /// <summary>0 at 16:9 and wider, 1 at 4:3 and narrower.</summary>
     public float coefficient { get; private set; }

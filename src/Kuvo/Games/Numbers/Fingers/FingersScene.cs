@@ -91,7 +91,7 @@ sealed class FingersScene(NumbersManager.Range numbers, bool withFive) : GameSce
     static void BuildKuvo(NumbersManager game)
     {
         const float Height = 108, Width = Height * 340 / 514;
-        var kuvo = game.gameContainer!.Child("OwnKuvo").At(130, 20).Sized(Width, Height).OnTap(game.OnKuvoClick, silent: true);
+        var kuvo = game.gameContainer!.Child("OwnKuvo").At(130, 20).Sized(Width, Height).Fading().OnTap(game.OnKuvoClick, silent: true);
         game.kuvoIdleSprite = kuvo.Picture(Art.Get("fingers/kuvo-idle"), Width, Height).Get<SpriteRenderer>();
         game.kuvoSpeakSprite = kuvo.Picture(Art.Get("fingers/kuvo-speak"), Width, Height).Get<SpriteRenderer>();
         game.kuvoSpeakSprite.Enabled = false;

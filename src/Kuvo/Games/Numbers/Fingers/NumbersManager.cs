@@ -12,6 +12,7 @@ public sealed class NumbersManager : BaseSessionedGameManager
     public const string IntroKey = "1.intro", CallToActionKey = "1.calltoact", ClosingKey = "1.fingers", MyFingersKey = "1.myfingers";
     public const int NumbersToEnd = 5;
     public const float MOUTH_MOVE_INTERVAL = 0.25f, mouthAnimClipEndingOffset = 0.2f;
+    const float OwnKuvoLeaveLead = 0.4f;
 
     public static readonly string[] KuvoKeys = ["1.kuvo1", "1.kuvo2", "1.kuvo3"];
 
@@ -156,6 +157,15 @@ public sealed class NumbersManager : BaseSessionedGameManager
         currentlyPressedBtn = hand.currentNumber = hand.nextNumber = ButtonCount;
         if (staticHand is not null)
             staticHand.currentNumber = staticHand.nextNumber = staticHandValue;
+    }
+
+    /// <summary>The game's own Kuvo says the end clip and leaves just before the dancing Kuvo of the end comes, so that two never show at once.</summary>
+    protected override void EndGame()
+    {
+        bool ending = !isGameEnded;
+        base.EndGame();
+        if (ending)
+            DoEventWithDelay(() => kuvoAnimator.Node.Leave(), Math.Max(0, ENDGAME_DISPLAY_DELAY - OwnKuvoLeaveLead));
     }
 
     /// <summary>Moves the game's own Kuvo's mouth while anything is spoken; this replaces the base's count of taps.</summary>

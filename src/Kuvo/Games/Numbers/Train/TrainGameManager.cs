@@ -56,8 +56,10 @@ public sealed class TrainGameManager : BaseSessionedGameManager
     {
         if (maxOrderableNumber - AskedCount < minOrderableNumber)
             throw new InvalidOperationException($"The train needs at least {AskedCount + 1} cars above its lowest asked number.");
-        var numbers = Content.Sets("numbers", GameScript.Numbers);
-        numberSounds = [.. numberSoundsNames.Select(name => numbers.FirstOrDefault(entry => entry.Text == name)?.Audio)];
+        // Entry n - 1 is number n: the numbers list starts at zero.
+        var numbers = Content.Sets("numbers", GameScript.Numbers).Skip(1).Take(maxOrderableNumber).ToList();
+        numberSoundsNames = [.. numbers.Select(number => number.Key)];
+        numberSounds = [.. numbers.Select(number => number.Audio)];
         audioWhenTrainArrivesFirstRound = [Content.Clip("40.1.intro"), Content.Clip("40.2")];
         callToAction = Content.Clip("40.calltoact");
 

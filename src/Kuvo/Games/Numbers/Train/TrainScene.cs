@@ -13,15 +13,18 @@ sealed class TrainScene(int maxNumber, bool hasPrePlacedNumber) : GameScene<Trai
 
     // In the train's units: the car's size, its slot and the height of the lines that the asked cars trip.
     static readonly Vector2 CarSize = new(120, 100), SlotSize = new(56, 48), SlotAt = new(0, 8), ZoneSize = new(68, 64);
-    const float LineY = -36, StartX = 480;
+    const float LineY = -36, StartX = 480, OutOfView = 10;
 
     static readonly string[] Wagons = ["wagon-red", "wagon-yellow", "wagon-green", "wagon-blue"];
 
     /// <summary>Where the arrival line stands, in the train's units: the leading asked car brakes past it to one car left of the station.</summary>
     public static float ArrivalLineX => (StationX / RailScale) - TrainController.DefaultCarLength - (CarSize.X / 2) + TrainController.BrakingDistance;
 
-    /// <summary>Far enough left that the tail has left the screen when the leading asked car stops there.</summary>
-    public static float ExitLineX(int carCount) => -(((carCount - 1) * TrainController.DefaultCarLength) + 300);
+    /// <summary>
+    /// Far enough left that the whole train has left the widest screen once the leading asked car has reached it, also when that
+    /// car is the engine and every other car follows behind it.
+    /// </summary>
+    public static float ExitLineX(int carCount) => -(((Camera.MaxAspect * ScreenRatioHandler.WideHalfHeight) + OutOfView) / RailScale) - (carCount * TrainController.DefaultCarLength);
 
     protected override void Build(TrainGameManager game)
     {

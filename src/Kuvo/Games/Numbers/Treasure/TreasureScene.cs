@@ -8,8 +8,10 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
 {
     public const int Rounds = 4;
     const float ChestWidth = 176, WheelScale = 0.86f, WheelStep = 43;
-    const float BodyHeight = ChestWidth * 280 / 480, LidHeight = ChestWidth * 200 / 480;
-    static readonly Vector2 ChestPlace = new(84, -44), TrayPlace = new(-88, -8), TraySize = new(156, 144);
+    const float BodyHeight = ChestWidth * 280 / 480, LidHeight = ChestWidth * 200 / 480, KuvoHeight = 48;
+
+    // Kuvo flies into the corner below the tray's left edge, clear of the pictures and numbers in it.
+    static readonly Vector2 ChestPlace = new(84, -44), TrayPlace = new(-82, -8), TraySize = new(144, 144), KuvoPlace = new(-157, -78);
 
     protected override bool KuvoStays => false;
 
@@ -24,6 +26,7 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
     protected override void Build(TManager game)
     {
         Backdrop("treasure-cove");
+        game.kuvo.Node.Scaled(KuvoHeight / game.kuvo.Node.Size.Y).At(KuvoPlace);
         (game.SESSION_COUNT, game.isProgressBarDisabled, game.hideEndSessionStars, game.disableDimmer) = (Rounds, true, true, true);
         (game.introKey, game.questionKey, game.callToActionKey) = (Prefix + "intro", Prefix + "question", Prefix + "calltoact");
         game.sessionEndKeys = ["treasure.end1", "treasure.end2", "treasure.end3"];
@@ -65,15 +68,15 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
         return (slots, made);
     }
 
-    /// <summary>A sign that zooms with the pictures.</summary>
-    protected static Node Sign(Node parent, string text, Color color, float size, float y = 0)
+    /// <summary>A sign that zooms with the pictures, to <paramref name="zoom"/> times its size.</summary>
+    protected static Node Sign(Node parent, string text, Color color, float size, float zoom = 1.25f)
     {
-        var sign = parent.Child(text).At(0, y);
+        var sign = parent.Child(text);
         sign.Plate(size, size, color, radius: size / 2).Child().Text(text, size * 0.8f, Palette.White).Sized(size, size);
         sign.Add(new Animator()
             .Add("rest", new Motion())
             .Add(TreasureCountingManager.Spawn, Motions.Arrive())
-            .Add(TreasureCountingManager.ZoomIn, new Motion().Scale((0.35f, 1.25f, Ease.OutBack)))
+            .Add(TreasureCountingManager.ZoomIn, new Motion().Scale((0.35f, zoom, Ease.OutBack)))
             .Add(TreasureCountingManager.ZoomOut, new Motion().Scale((0.3f, 1, Ease.InOut)))
             .WhenTriggered(TreasureCountingManager.ZoomIn, TreasureCountingManager.ZoomIn)
             .WhenTriggered(TreasureCountingManager.ZoomOut, TreasureCountingManager.ZoomOut));

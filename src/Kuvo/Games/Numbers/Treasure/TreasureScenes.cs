@@ -3,7 +3,7 @@ namespace Kuvo.Games;
 /// <summary>Up to nine pictures in three rows.</summary>
 sealed class CountingScene : TreasureScene<TreasureCountingManager>
 {
-    const float PictureSize = 36;
+    const float PictureSize = 32;
 
     /// <summary>The things to count and how many of each; every count has its own spoken line.</summary>
     public static readonly (string Key, string Picture, int Count)[] Things =
@@ -60,7 +60,8 @@ sealed class AdditionScene : TreasureScene<TreasureCountingAdditionManager>
 /// <summary>Two large numbers with a plus or a minus between them.</summary>
 sealed class DigitsScene(bool subtraction) : TreasureScene<TreasureCountingAdditionNumbersManager>
 {
-    const float NumberSize = 64, NumberX = 50;
+    // Two digits at this size, zoomed, still keep clear of the sign and of the tray's edges.
+    const float NumberSize = 44, NumberX = 43, NumberZoom = 1.12f, SignSize = 26, SignZoom = 1.1f;
 
     public static readonly (int Left, int Right)[] Additions = [(3, 2), (4, 4), (6, 3), (5, 5), (7, 4), (8, 4)];
     public static readonly (int Left, int Right)[] Subtractions = [(7, 2), (9, 3), (8, 5), (10, 6), (12, 5), (11, 3)];
@@ -73,18 +74,18 @@ sealed class DigitsScene(bool subtraction) : TreasureScene<TreasureCountingAddit
     {
         game.isSubstraction = subtraction;
         (game.leftNumber, game.rightNumber) = (Number(task, -NumberX), Number(task, NumberX));
-        game.plusSign = Sign(task, "+", Palette.Green, 34);
-        game.minusSign = Sign(task, "−", Palette.Violet, 34);
+        game.plusSign = Sign(task, "+", Palette.Green, SignSize, SignZoom);
+        game.minusSign = Sign(task, "−", Palette.Violet, SignSize, SignZoom);
         game.objects = [.. (subtraction ? Subtractions : Additions).Select(pair => new TreasureCountingManager.CountableObject("", pair.Left, pair.Right, null))];
     }
 
     static Label Number(Node task, float x)
     {
-        var number = task.Text("", NumberSize, Palette.Ink).Sized(56, 70).At(x, 0);
+        var number = task.Text("", NumberSize, Palette.Ink).Sized(48, 60).At(x, 0);
         number.Add(new Animator()
             .Add("rest", new Motion())
             .Add(TreasureCountingManager.SpawnLarge, new Motion().Scale((0, 0.3f), (0.45f, 1, Ease.OutBack)).Alpha((0, 0), (0.2f, 1)))
-            .Add(TreasureCountingManager.ZoomIn, new Motion().Scale((0.35f, 1.3f, Ease.OutBack)))
+            .Add(TreasureCountingManager.ZoomIn, new Motion().Scale((0.35f, NumberZoom, Ease.OutBack)))
             .Add(TreasureCountingManager.ZoomOut, new Motion().Scale((0.3f, 1, Ease.InOut)))
             .WhenTriggered(TreasureCountingManager.SpawnLarge, TreasureCountingManager.SpawnLarge)
             .WhenTriggered(TreasureCountingManager.ZoomIn, TreasureCountingManager.ZoomIn)

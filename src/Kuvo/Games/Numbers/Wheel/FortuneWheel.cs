@@ -7,6 +7,10 @@ namespace Kuvo.Games.Multiplication;
 public sealed class FortuneWheel : AppComponent
 {
     public const float DegreesPerPixel = 0.1f, Decay = 0.99f, SlowestDecaying = 10, TickEvery = 36;
+
+    /// <summary>How long a wheel that has slowed to its slowest waits for the next swipe before the swipe is shown again.</summary>
+    public const float HintAfterPause = 3;
+
     const float soundDelay = 0.1f, SpeedMemory = 0.1f, HintPause = 1, HintRest = 5;
 
     public required StarsCelebration starsThrower;
@@ -16,6 +20,9 @@ public sealed class FortuneWheel : AppComponent
 
     public Vector2 lastTouchPosition;
     public float angularVelocity, lastSoundTime = float.MinValue, rotateToTick;
+
+    /// <summary>For how long the wheel has been left to itself at its slowest.</summary>
+    float idleTime;
     public bool isDragging, userInteracted, isAllNumbersFlewAway;
     public Node? flyingNumber;
 
@@ -43,7 +50,7 @@ public sealed class FortuneWheel : AppComponent
     public void Lock()
     {
         tutorial?.Stop();
-        (allowRotation, isDragging, userInteracted, isAllNumbersFlewAway, flyingNumber, angularVelocity, rotateToTick) = (false, false, false, false, null, 0, 0);
+        (allowRotation, isDragging, userInteracted, isAllNumbersFlewAway, flyingNumber, angularVelocity, rotateToTick, idleTime) = (false, false, false, false, null, 0, 0, 0);
         recentMoves.Clear();
         starsThrower.stars.Stop();
         starsThrower.stars.Clear();
@@ -140,6 +147,26 @@ public sealed class FortuneWheel : AppComponent
 
         if (!isDragging && Math.Abs(angularVelocity) > 0.01f)
             ApplyRotation(angularVelocity * Stage.DeltaTime, slowDown: true);
+        RemindWhenLeft();
+    }
+
+    /// <summary>
+    /// A wheel let go before every number has flown turns on too slowly to throw the rest; after a pause the swipe is shown
+    /// again, as before the first touch, until the child swipes.
+    /// </summary>
+    void RemindWhenLeft()
+    {
+        if (!userInteracted || isDragging || isAllNumbersFlewAway || Math.Abs(angularVelocity) > SlowestDecaying)
+        {
+            idleTime = 0;
+            return;
+        }
+
+        idleTime += Stage.DeltaTime;
+        if (idleTime < HintAfterPause || tutorial is { IsRunning: true })
+            return;
+        (userInteracted, idleTime) = (false, 0);
+        tutorial = Run(PlayTutorial());
     }
 
     /// <summary>The swipe's speed over the last moment: a mouse that reports nothing for a frame or two does not stop the wheel.</summary>
