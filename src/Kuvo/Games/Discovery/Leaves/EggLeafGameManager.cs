@@ -177,14 +177,14 @@ public sealed class EggLeafGameManager : BaseSessionedGameManager
         }
         else if (tapped == SESSION_COUNT)
         {
-            gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
+            CloseUsageRound();
             EndGame();
         }
     }
 
     void MoveToNextRound()
     {
-        gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
+        CloseUsageRound();
         (correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount, canPlay, isSecondRound) = (0, 0, 0, false, true);
         DoEventWithDelay(() =>
         {
