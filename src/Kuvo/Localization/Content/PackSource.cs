@@ -8,12 +8,15 @@ public sealed class PackSource
     const int ChunkSize = 256 << 10, DeadlineChunks = 3, MostDeadlineChunks = 9;
     const double DefaultPatience = 20;
 
+    /// <summary>The longest that any one download may take, whatever the patience; the failure view says so.</summary>
+    static readonly TimeSpan LongestDownload = TimeSpan.FromMinutes(3);
+
     /// <summary>Is given each web request before it is sent, and may change it.</summary>
     public Action<HttpRequestMessage>? WebRequestHook { get; set; }
 
     /// <summary>
     /// How long a server may stay silent. A whole download may take this long for each chunk and a few more besides, but never more than
-    /// nine times as long, three minutes by default, which the failure view tells.
+    /// nine times as long, nor longer than <see cref="LongestDownload"/>.
     /// </summary>
     static TimeSpan Patience => TimeSpan.FromSeconds(
         double.TryParse(Services.Deployment[PatienceSetting], CultureInfo.InvariantCulture, out double seconds) && seconds is > 0 and < short.MaxValue ? seconds : DefaultPatience);
@@ -60,7 +63,8 @@ public sealed class PackSource
 
         // The silence restarts with every read, so a server that trickles would never be given up without a deadline for the whole.
         long length = Math.Min(response.Content.Headers.ContentLength ?? limit, limit);
-        using var whole = new CancellationTokenSource(Patience * Math.Min(DeadlineChunks + ((double)length / ChunkSize), MostDeadlineChunks));
+        var deadline = Patience * Math.Min(DeadlineChunks + ((double)length / ChunkSize), MostDeadlineChunks);
+        using var whole = new CancellationTokenSource(deadline < LongestDownload ? deadline : LongestDownload);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(silence.Token, whole.Token);
         return await Collect(limit, progress, async chunk =>
         {
