@@ -10,6 +10,7 @@ sealed unsafe class EventPump
     {
         (this.window, this.stage) = (window, stage);
         FitCamera();
+        stage.Invalidate();
     }
 
     /// <summary>Treats a signal like the window's close button, so that the app still gets to save.</summary>
@@ -75,6 +76,7 @@ sealed unsafe class EventPump
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 FitCamera();
+                stage.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 stage.SetPaused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
@@ -101,11 +103,13 @@ sealed unsafe class EventPump
         _ => null,
     };
 
-    void FitCamera()
+    /// <summary>Lays the stage out for the size that the window really has, which may change before the event that says so comes.</summary>
+    public void FitCamera()
     {
         var size = window.PixelSize;
-        if (stage.Camera.WindowSize != new Vector2(size.Width, size.Height))
-            stage.Run(() => stage.Camera.Resize(size.Width, size.Height));
+        if (stage.Camera.WindowSize == new Vector2(size.Width, size.Height))
+            return;
+        stage.Run(() => stage.Camera.Resize(size.Width, size.Height));
         stage.Invalidate();
     }
 }

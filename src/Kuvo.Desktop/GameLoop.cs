@@ -48,6 +48,7 @@ static class GameLoop
                 due = clock.Elapsed;
             for (var now = clock.Elapsed; due <= now; due += stepTime)
                 stage.Step();
+            events.FitCamera();
             if (stage.NeedsDrawing)
                 draw();
             if (due - clock.Elapsed is { Ticks: > 0 } rest)

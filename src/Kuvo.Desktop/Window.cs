@@ -1,12 +1,20 @@
 namespace Kuvo.Desktop;
 
-/// <summary>The resizable, high-density-aware native window.</summary>
+/// <summary>
+/// The resizable, high-density-aware native window. Full screen is asked of whatever manages the windows; when nothing takes the
+/// request up, as on a display without a window manager, the window covers the display by itself.
+/// </summary>
 sealed unsafe class Window : IDisposable
 {
     const int StartWidth = 1280, StartHeight = 720, MinWidth = 640, MinHeight = 360, IconSide = 128;
 
-    public Window(bool fullscreen, int width = StartWidth, int height = StartHeight)
+    /// <summary>Where the window was before it covered the display by itself, to go back to; none while it does not.</summary>
+    SDL_Rect? coveredFrom;
+
+    /// <summary>Opens the window at the given size of its inside, or else at the usual size where the display has room for it.</summary>
+    public Window(bool fullscreen, SKSizeI? size = null)
     {
+        var (width, height) = size is { } given ? (given.Width, given.Height) : StartSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -18,6 +26,8 @@ sealed unsafe class Window : IDisposable
         if (Handle is null)
             throw new StartException($"Kuvo cannot open its window: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
+        if (fullscreen)
+            CoverTheDisplayIfNeeded();
     }
 
     public SDL_Window* Handle { get; }
@@ -53,7 +63,26 @@ sealed unsafe class Window : IDisposable
 
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
 
-    public void ToggleFullscreen() => SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+    public void ToggleFullscreen()
+    {
+        if (coveredFrom is { } before)
+        {
+            coveredFrom = null;
+            SDL_SetWindowBordered(Handle, true);
+            SDL_SetWindowSize(Handle, before.w, before.h);
+            SDL_SetWindowPosition(Handle, before.x, before.y);
+            SDL_SyncWindow(Handle);
+        }
+        else if (SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+        {
+            SDL_SetWindowFullscreen(Handle, false);
+        }
+        else
+        {
+            SDL_SetWindowFullscreen(Handle, true);
+            CoverTheDisplayIfNeeded();
+        }
+    }
 
     public void SetTextInput(bool wanted) => _ = wanted ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
 
@@ -67,6 +96,37 @@ sealed unsafe class Window : IDisposable
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }
+    }
+
+    /// <summary>The usual size, made smaller in its own shape where the display's free area is smaller.</summary>
+    static (int Width, int Height) StartSize()
+    {
+        SDL_Rect free;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free) || free.w <= 0 || free.h <= 0)
+            return (StartWidth, StartHeight);
+        float scale = Math.Min(1, Math.Min(free.w / (float)StartWidth, free.h / (float)StartHeight));
+        return ((int)(StartWidth * scale), (int)(StartHeight * scale));
+    }
+
+    /// <summary>After asking for full screen: when the window did not come to cover its display, it is made to by hand.</summary>
+    void CoverTheDisplayIfNeeded()
+    {
+        SDL_SyncWindow(Handle);
+        SDL_Rect display, window;
+        if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &display))
+            return;
+        SDL_GetWindowPosition(Handle, &window.x, &window.y);
+        SDL_GetWindowSize(Handle, &window.w, &window.h);
+        if ((window.x, window.y, window.w, window.h) == (display.x, display.y, display.w, display.h))
+            return;
+
+        SDL_SetWindowFullscreen(Handle, false);
+        SDL_SyncWindow(Handle);
+        coveredFrom = window;
+        SDL_SetWindowBordered(Handle, false);
+        SDL_SetWindowPosition(Handle, display.x, display.y);
+        SDL_SetWindowSize(Handle, display.w, display.h);
+        SDL_SyncWindow(Handle);
     }
 
     public void Dispose()

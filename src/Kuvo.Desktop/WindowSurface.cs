@@ -89,14 +89,28 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu, SubBufferCopy? 
         using var pixels = drawn.PeekPixels();
         var drawnPixels = SDL_CreateSurfaceFrom(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
         var shown = SDL_GetWindowSurface(window.Handle);
-        var rects = stackalloc SDL_Rect[changed.Count];
-        for (int i = 0; i < changed.Count; i++)
+        if (shown is null)
         {
-            rects[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
-            SDL_BlitSurface(drawnPixels, &rects[i], shown, &rects[i]);
+            SDL_DestroySurface(drawnPixels);
+            return;
+        }
+
+        // The window may have changed its size since the frame was laid out; the system refuses an area outside it.
+        var inside = SKRectI.Create(Math.Min(size.Width, shown->w), Math.Min(size.Height, shown->h));
+        var rects = stackalloc SDL_Rect[changed.Count];
+        int count = 0;
+        foreach (var area in changed)
+        {
+            var part = SKRectI.Intersect(area, inside);
+            if (part.IsEmpty)
+                continue;
+            rects[count] = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
+            SDL_BlitSurface(drawnPixels, &rects[count], shown, &rects[count]);
+            count++;
         }
 
         SDL_DestroySurface(drawnPixels);
-        SDL_UpdateWindowSurfaceRects(window.Handle, rects, changed.Count);
+        if (count > 0)
+            SDL_UpdateWindowSurfaceRects(window.Handle, rects, count);
     }
 }

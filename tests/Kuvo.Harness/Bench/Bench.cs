@@ -19,7 +19,7 @@ static class Bench
         SetEnvironment("DISPLAY", screen.Display, overwrite: 1);
         NativeHeap.ReturnLargeBlocks();
         Window.StartVideo();
-        using var window = new Window(fullscreen: false, Width, Height);
+        using var window = new Window(fullscreen: false, new SkiaSharp.SKSizeI(Width, Height));
         using var surface = WindowSurface.Create(window);
         foreach (var row in new FrameFigures(window, surface, Width, Height).Measure(filter))
             yield return row;

@@ -89,15 +89,14 @@ public sealed class RunningApp : IDisposable
     public void OpenGame(VirtualScreen screen, string productId, int? level = null)
     {
         using var twin = new HeadlessApp();
+        int counted = 0;
         var game = twin.Games.Single(game => game.productId == productId);
         twin.WaitForMenu();
-        Click(twin.FindReachable("play")!, "play_button");
+        ClickOnceSettled(twin.FindReachable("play")!, "play_button");
         twin.Tap("play");
         twin.Wait(1);
         int shown = level ?? game.Levels[0];
-        // The level page slides in; a click while it moves may land on the next level.
-        Thread.Sleep(ClickPause * 2);
-        Click(twin.FindReachable($"Level{shown}")!, $"showing menu for Difficulty{shown}");
+        ClickOnceSettled(twin.FindReachable($"Level{shown}")!, $"showing menu for Difficulty{shown}");
         twin.OpenLevel(shown);
         twin.Wait(1);
         var tile = twin.All<MenuGameButtonHolder>().Single(tile => tile.gameSettings.productId == productId);
@@ -107,19 +106,33 @@ public sealed class RunningApp : IDisposable
             throw new InvalidOperationException($"{productId} is not in reach on level {shown} without scrolling.");
 
         twin.Reach(tile.gameButton);
-        Click(tile.gameButton, "value:" + productId);
+        ClickOnceSettled(tile.gameButton, "value:" + productId);
         WaitForLine("Setuping game");
 
-        // A click during a page's slide is ignored and must be repeated, but never so soon that both could count.
-        void Click(Node button, string logged)
+        // The first click may come while the app still starts, and is repeated until it counts. A click after a page's change waits
+        // until the menu says that it takes taps again, however long a busy machine makes that, and is never repeated.
+        void ClickOnceSettled(Node button, string logged)
         {
-            bool IsLogged() => output.Any(line => line.Contains(logged, StringComparison.Ordinal));
-            Until(IsLogged, () =>
+            int? At(Func<string, bool> wanted) => output.Skip(counted).Index().FirstOrDefault(line => wanted(line.Item)) is var (index, line) && line is not null ? counted + index : null;
+            bool IsLogged() => At(line => line.Contains(logged, StringComparison.Ordinal)) is not null;
+            var pixel = twin.Stage.Camera.ToWindow(button.WorldPosition);
+            if (counted == 0)
             {
-                Thread.Sleep(ClickPause);
-                screen.Click(twin.Stage.Camera.ToWindow(button.WorldPosition));
-                SpinWait.SpinUntil(IsLogged, ClickPause * 5);
-            });
+                Until(IsLogged, () =>
+                {
+                    Thread.Sleep(ClickPause);
+                    screen.Click(pixel);
+                    SpinWait.SpinUntil(IsLogged, ClickPause * 5);
+                });
+            }
+            else
+            {
+                Until(() => At(line => line == MenuManager.ReadyLine) is not null);
+                screen.Click(pixel);
+                Until(IsLogged);
+            }
+
+            counted = At(line => line.Contains(logged, StringComparison.Ordinal))!.Value + 1;
         }
     }
 

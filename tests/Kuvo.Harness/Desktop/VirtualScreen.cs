@@ -15,6 +15,39 @@ public sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
+    /// <summary>Starts a light window manager on the screen and waits until it manages the windows; disposing of it ends it.</summary>
+    public IDisposable ManageWindows()
+    {
+        var manager = Process.Start(new ProcessStartInfo("openbox") { RedirectStandardOutput = true, RedirectStandardError = true, Environment = { ["DISPLAY"] = Display } })!;
+        manager.OutputDataReceived += (_, _) => { };
+        manager.ErrorDataReceived += (_, _) => { };
+        manager.BeginOutputReadLine();
+        manager.BeginErrorReadLine();
+        while (!System.Text.Encoding.ASCII.GetString(Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK")).Contains("window id", StringComparison.Ordinal))
+        {
+            if (manager.HasExited)
+                throw new InvalidOperationException("The window manager did not start.");
+            Thread.Sleep(100);
+        }
+
+        return new Ending(() =>
+        {
+            RunningApp.Terminate(manager);
+            manager.Dispose();
+        });
+    }
+
+    /// <summary>Where the inside of the window of that title lies on the screen, or none while there is no such window.</summary>
+    public (int X, int Y, int Width, int Height)? WindowArea(string title)
+    {
+        var lines = System.Text.Encoding.ASCII.GetString(Run("xdotool", "search", "--onlyvisible", "--name", $"^{title}$", "getwindowgeometry", "--shell")).Split('\n');
+        int? Field(string name) => lines.LastOrDefault(line => line.StartsWith(name + "=", StringComparison.Ordinal)) is { } line ? int.Parse(line[(name.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture) : null;
+        return (Field("X"), Field("Y"), Field("WIDTH"), Field("HEIGHT")) is ({ } x, { } y, { } width, { } height) ? (x, y, width, height) : null;
+    }
+
+    /// <summary>Presses a key with the pointer at that pixel, so that on a screen without a window manager the window under it takes the key.</summary>
+    public void Key(string key, Vector2 over) => Run("xdotool", "mousemove", $"{over.X:0}", $"{over.Y:0}", "key", key);
+
     public void Click(Vector2 pixel) => Run("xdotool", "mousemove", $"{pixel.X:0}", $"{pixel.Y:0}", "click", "1");
 
     /// <summary>Presses at one pixel, holds, and lets go at another: a tap, a hold or a drag.</summary>
@@ -35,6 +68,11 @@ public sealed class VirtualScreen : IDisposable
     {
         RunningApp.Terminate(server);
         server.Dispose();
+    }
+
+    sealed class Ending(Action end) : IDisposable
+    {
+        public void Dispose() => end();
     }
 
     byte[] Run(string program, params string[] arguments)

@@ -61,6 +61,55 @@ public sealed class WindowTests
         Vector2 Somewhere() => new(random.Next(1280), random.Next(720));
     }
 
+    /// <summary>
+    /// The first window fits on the display, and full screen, by F11 or from the start, fills it whatever manages the windows, or
+    /// when nothing does, as in a kiosk: the frame is drawn for the whole display, with the play button where the layout for that size puts it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false, false)]
+    [InlineData(1024, 768, true, false)]
+    [InlineData(1920, 1080, false, false)]
+    [InlineData(1920, 1080, true, false)]
+    [InlineData(1024, 768, false, true)]
+    public void FullScreenFillsTheDisplayAndTheFirstWindowFitsOnIt(int width, int height, bool managed, bool fromTheStart)
+    {
+        using var screen = new VirtualScreen(width, height);
+        using var manager = managed ? screen.ManageWindows() : null;
+        using var app = new RunningApp(RunningApp.PublishedBuild, screen.Display, arguments: fromTheStart ? ["--fullscreen"] : []);
+        var middle = new Vector2(width / 2, height / 2);
+        if (!fromTheStart)
+        {
+            AssertFitsOnTheDisplay();
+            screen.Key("F11", middle);
+        }
+
+        var playButton = PlayButtonAt(width, height);
+        app.Until(() => screen.ColorAt(playButton) == Palette.Orange && screen.WindowArea("Kuvo") == (0, 0, width, height));
+        Vector2[] corners = [new(1, 1), new(width - 2, 1), new(1, height - 2), new(width - 2, height - 2)];
+        Assert.All(corners, corner => Assert.NotEqual(new Color(0, 0, 0), screen.ColorAt(corner)));
+
+        screen.Key("F11", middle);
+        app.Until(() => screen.WindowArea("Kuvo") is { } area && area != (0, 0, width, height));
+        AssertFitsOnTheDisplay();
+
+        void AssertFitsOnTheDisplay()
+        {
+            (int X, int Y, int Width, int Height)? area = null;
+            app.Until(() => (area = screen.WindowArea("Kuvo")) is not null);
+            Assert.True(area is { X: >= 0, Y: >= 0 } inside && inside.X + inside.Width <= width && inside.Y + inside.Height <= height, $"{area} on {width}x{height}");
+        }
+    }
+
+    /// <summary>On the home page's play button, where a window of that size shows it, to the left of its symbol.</summary>
+    static Vector2 PlayButtonAt(int width, int height)
+    {
+        using var twin = new HeadlessApp();
+        twin.Resize(width, height);
+        twin.WaitForMenu();
+        var button = DevTestTool.BoxOf(twin.FindReachable("play")!);
+        return twin.Stage.Camera.ToWindow(new Vector2(button.Min.X + (button.Size.X * 0.15f), button.Centre.Y));
+    }
+
     [Theory]
     [InlineData("", "Kuvo needs a display")]
     [InlineData("--edition elvish", "There is no edition 'elvish'")]

@@ -227,10 +227,14 @@ public sealed class MenuManager : AppComponent
 
     void DisableMenuButtons() => allColumns.ForEach(column => column.ToggleMenuButtonsOverlay(true));
 
+    /// <summary>The line that the trace shows when the menu takes taps on its pages and games again, which those who drive it wait for.</summary>
+    public const string ReadyLine = "Menu ready";
+
     IEnumerable<Wait> CooldownSwitch(float seconds)
     {
         rollNextViewCooldown = gameButtonCooldown = false;
         yield return seconds;
         rollNextViewCooldown = gameButtonCooldown = true;
+        Log.Info(ReadyLine);
     }
 }
