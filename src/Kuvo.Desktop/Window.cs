@@ -5,24 +5,29 @@ sealed unsafe class Window : IDisposable
 {
     const int StartWidth = 1280, StartHeight = 720, MinWidth = 640, MinHeight = 360, IconSide = 128;
 
+    readonly SDL_WindowFlags flags;
+    readonly int width, height;
+
     public Window(bool fullscreen, int width = StartWidth, int height = StartHeight)
     {
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        (this.width, this.height) = (width, height);
+        flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        if (Environment.GetEnvironmentVariable("KUVO_RENDERER") != "raster")
+        string? setting = Environment.GetEnvironmentVariable(DrawingChoice.Setting);
+        Drawing = DrawingChoice.BeforeOpening(setting, setting is "gl" or "raster" ? null : DrawingChoice.CardlessDisplay(SDL_GetCurrentVideoDriver() ?? ""));
+        if (Drawing.UsesGl)
             Handle = SDL_CreateWindow("Kuvo", width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        CanUseGl = Handle is not null;
-        if (!CanUseGl)
-            Handle = SDL_CreateWindow("Kuvo", width, height, flags);
         if (Handle is null)
-            throw new StartException($"Kuvo cannot open its window: {SDL_GetError()}");
-        SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
+            OpenWithoutGl(Drawing.UsesGl ? NoGl() : Drawing);
+        else
+            SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
     }
 
-    public SDL_Window* Handle { get; }
+    public SDL_Window* Handle { get; private set; }
 
-    public bool CanUseGl { get; }
+    /// <summary>How frames reach the window; a window without GL has its pixels drawn by the processor.</summary>
+    public DrawingChoice Drawing { get; private set; }
 
     public SKSizeI PixelSize
     {
@@ -68,6 +73,24 @@ sealed unsafe class Window : IDisposable
             SDL_DestroySurface(surface);
         }
     }
+
+    /// <summary>Gives up GL for the processor's drawing, in a window of its own, as SDL's GL windows do not draw otherwise.</summary>
+    public void OpenWithoutGl(DrawingChoice choice)
+    {
+        if (Handle is not null)
+            SDL_DestroyWindow(Handle);
+
+        // Else SDL would put the window's pixels on screen through a GL renderer of its own.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        Drawing = choice;
+        Handle = SDL_CreateWindow("Kuvo", width, height, flags);
+        if (Handle is null)
+            throw new StartException($"Kuvo cannot open its window: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
+    }
+
+    /// <summary>Why there is no GL after all, when it was meant to be used.</summary>
+    public static DrawingChoice NoGl() => new(false, $"since OpenGL is not to be had: {SDL_GetError()}");
 
     public void Dispose()
     {
