@@ -28,6 +28,7 @@ static class GameLoop
         app.Stage.Step();
         surface.Present(renderer);
         Log.Info(FirstFrameLine);
+        Log.Info(window.Drawing.Line);
         if (content.Sprite(Art.AppIcon) is { } icon)
             window.SetIcon(icon);
         using var speaker = Speaker.Open(app.Stage.Audio);

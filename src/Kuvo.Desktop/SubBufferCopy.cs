@@ -8,8 +8,6 @@ namespace Kuvo.Desktop;
 /// </summary>
 sealed unsafe class SubBufferCopy
 {
-    const uint Renderer = 0x1F01;
-
     readonly nint display;
     readonly nuint drawable;
     readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> copy;
@@ -27,7 +25,7 @@ sealed unsafe class SubBufferCopy
         nint display = SDL_GetPointerProperty(properties, "SDL.window.x11.display", 0);
         long drawable = SDL_GetNumberProperty(properties, "SDL.window.x11.window", 0);
         long screen = SDL_GetNumberProperty(properties, "SDL.window.x11.screen", 0);
-        if (display == 0 || drawable == 0 || !IsSoftware() || !NativeLibrary.TryLoad("libGL.so.1", out var gl))
+        if (display == 0 || drawable == 0 || !DrawingChoice.IsSoftware(WindowSurface.RendererName()) || !NativeLibrary.TryLoad("libGL.so.1", out var gl))
             return null;
         if (!NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var query)
             || Marshal.PtrToStringUTF8(((delegate* unmanaged<nint, int, nint>)query)(display, (int)screen)) is not { } extensions
@@ -45,13 +43,5 @@ sealed unsafe class SubBufferCopy
     {
         for (int i = 0; i < areas.Count; i++)
             copy(display, drawable, areas[i].Left, height - areas[i].Bottom, areas[i].Width, areas[i].Height);
-    }
-
-    // A graphics card swaps its buffers in step with the screen, which a copy would not; only a rasteriser in software gains.
-    static bool IsSoftware()
-    {
-        nint getString = SDL_GL_GetProcAddress("glGetString");
-        string name = getString == 0 ? "" : Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)getString)(Renderer)) ?? "";
-        return name.Contains("llvmpipe", StringComparison.Ordinal) || name.Contains("softpipe", StringComparison.Ordinal);
     }
 }

@@ -11,28 +11,32 @@ sealed unsafe class Window : IDisposable
     /// <summary>Where the window was before it covered the display by itself, to go back to; none while it does not.</summary>
     SDL_Rect? coveredFrom;
 
+    readonly SDL_WindowFlags flags;
+    readonly int width, height;
+    readonly bool fullscreen;
+
     /// <summary>Opens the window at the given size of its inside, or else at the usual size where the display has room for it.</summary>
     public Window(bool fullscreen, SKSizeI? size = null)
     {
-        var (width, height) = size is { } given ? (given.Width, given.Height) : StartSize();
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        (width, height) = size is { } given ? (given.Width, given.Height) : StartSize();
+        this.fullscreen = fullscreen;
+        flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        if (Environment.GetEnvironmentVariable("KUVO_RENDERER") != "raster")
+        string? setting = Environment.GetEnvironmentVariable(DrawingChoice.Setting);
+        Drawing = DrawingChoice.BeforeOpening(setting, setting is "gl" or "raster" ? null : DrawingChoice.CardlessDisplay(SDL_GetCurrentVideoDriver() ?? ""));
+        if (Drawing.UsesGl)
             Handle = SDL_CreateWindow("Kuvo", width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        CanUseGl = Handle is not null;
-        if (!CanUseGl)
-            Handle = SDL_CreateWindow("Kuvo", width, height, flags);
         if (Handle is null)
-            throw new StartException($"Kuvo cannot open its window: {SDL_GetError()}");
-        SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
-        if (fullscreen)
-            CoverTheDisplayIfNeeded();
+            OpenWithoutGl(Drawing.UsesGl ? NoGl() : Drawing);
+        else
+            Settle();
     }
 
-    public SDL_Window* Handle { get; }
+    public SDL_Window* Handle { get; private set; }
 
-    public bool CanUseGl { get; }
+    /// <summary>How frames reach the window; a window without GL has its pixels drawn by the processor.</summary>
+    public DrawingChoice Drawing { get; private set; }
 
     public SKSizeI PixelSize
     {
@@ -128,6 +132,32 @@ sealed unsafe class Window : IDisposable
         SDL_SetWindowSize(Handle, display.w, display.h);
         SDL_SyncWindow(Handle);
     }
+
+    /// <summary>Gives up GL for the processor's drawing, in a window of its own, as SDL's GL windows do not draw otherwise.</summary>
+    public void OpenWithoutGl(DrawingChoice choice)
+    {
+        if (Handle is not null)
+            SDL_DestroyWindow(Handle);
+
+        // Else SDL would put the window's pixels on screen through a GL renderer of its own.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        Drawing = choice;
+        Handle = SDL_CreateWindow("Kuvo", width, height, flags);
+        if (Handle is null)
+            throw new StartException($"Kuvo cannot open its window: {SDL_GetError()}");
+        Settle();
+    }
+
+    /// <summary>A new window's least size, and the whole display when it was asked for full screen.</summary>
+    void Settle()
+    {
+        SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
+        if (fullscreen)
+            CoverTheDisplayIfNeeded();
+    }
+
+    /// <summary>Why there is no GL after all, when it was meant to be used.</summary>
+    public static DrawingChoice NoGl() => new(false, $"since OpenGL is not to be had: {SDL_GetError()}");
 
     public void Dispose()
     {

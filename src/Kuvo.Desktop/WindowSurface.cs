@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kuvo.Desktop;
 
 /// <summary>
@@ -17,9 +19,9 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu, SubBufferCopy? 
 
     public static WindowSurface Create(Window window)
     {
-        var gpu = window.CanUseGl ? StartGl(window) : null;
-        if (gpu is null)
-            Log.Warning("Kuvo: no OpenGL; drawing in software.");
+        var gpu = window.Drawing.UsesGl ? StartGl(window) : null;
+        if (gpu is null && window.Drawing.UsesGl)
+            window.OpenWithoutGl(Window.NoGl());
         return new WindowSurface(window, gpu, gpu is null ? null : SubBufferCopy.For(window));
     }
 
@@ -57,11 +59,20 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu, SubBufferCopy? 
         gpu?.Dispose();
     }
 
+    /// <summary>A GL context for the window, unless it turns out to draw in software and software was not asked for.</summary>
     static GRContext? StartGl(Window window)
     {
         var context = SDL_GL_CreateContext(window.Handle);
         if (context is null)
             return null;
+        var choice = window.Drawing.Opened(Environment.GetEnvironmentVariable(DrawingChoice.Setting), RendererName());
+        if (!choice.UsesGl)
+        {
+            SDL_GL_DestroyContext(context);
+            window.OpenWithoutGl(choice);
+            return null;
+        }
+
         SDL_GL_SetSwapInterval(1);
 
         // GLX hands out addresses even for functions that do not exist, and Skia would call the EGL ones.
@@ -70,6 +81,14 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu, SubBufferCopy? 
         if (gpu is null)
             SDL_GL_DestroyContext(context);
         return gpu;
+    }
+
+    /// <summary>The name by which the current GL context calls what draws for it.</summary>
+    public static string RendererName()
+    {
+        const uint Renderer = 0x1F01;
+        nint getString = SDL_GL_GetProcAddress("glGetString");
+        return getString == 0 ? "" : Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)getString)(Renderer)) ?? "";
     }
 
     void Resize(SKSizeI newSize)

@@ -12,7 +12,8 @@ public sealed class RunningApp : IDisposable
     readonly BlockingCollection<string> unread = [];
     readonly ConcurrentQueue<string> output = new();
 
-    public RunningApp(string executable, string? display, string renderer = "gl", params string[] arguments)
+    /// <summary>Starts the app, drawing with the renderer named, or with the one it chooses itself.</summary>
+    public RunningApp(string executable, string? display, string? renderer = "gl", params string[] arguments)
     {
         var store = new KeyValueStore(temp[KuvoApp.StoreFile]);
         store.SetInt("Tutorial", 1);
@@ -21,7 +22,9 @@ public sealed class RunningApp : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = display;
         start.Environment["LANG"] = start.Environment["LC_ALL"] = "C";
-        start.Environment["KUVO_RENDERER"] = renderer;
+        start.Environment.Remove("KUVO_RENDERER");
+        if (renderer is not null)
+            start.Environment["KUVO_RENDERER"] = renderer;
 
         // The harness follows the app by the trace of what it does.
         start.Environment["KUVO_TRACE"] = "1";

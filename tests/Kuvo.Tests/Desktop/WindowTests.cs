@@ -13,10 +13,12 @@ public sealed class WindowTests
     static readonly Vector2 Floor = new(1240, 590);
     static readonly Color FloorColor = 0xFFEBCDA2;
 
+    /// <summary>Without a graphics card, as here, the app draws in software of its own accord, and never loads a GL driver for it.</summary>
     [Theory]
-    [InlineData("gl")]
-    [InlineData("raster")]
-    public void ClicksLeadIntoAGameThatIsSeenAndHeard(string renderer)
+    [InlineData("gl", "drawing with OpenGL, as KUVO_RENDERER asks")]
+    [InlineData("raster", "drawing in software, as KUVO_RENDERER asks")]
+    [InlineData(null, "drawing in software, since")]
+    public void ClicksLeadIntoAGameThatIsSeenAndHeard(string? renderer, string chosen)
     {
         using var screen = new VirtualScreen(1280, 720);
         using var app = new RunningApp(RunningApp.PublishedBuild, screen.Display, renderer);
@@ -24,6 +26,7 @@ public sealed class WindowTests
         float music = Peak(app.Sound);
 
         // Its second level lists it first in its column, where no list has to scroll.
+        bool loadsGl = File.ReadLines($"/proc/{app.Process.Id}/maps").Any(line => line.Contains("libGL", StringComparison.Ordinal) || line.Contains("LLVM", StringComparison.Ordinal));
         app.OpenGame(screen, "shape-names", level: 1);
         app.Until(() => screen.ColorAt(Floor) == FloorColor && Peak(app.Sound) > 0.45f);
         RunningApp.Terminate(app.Process);
@@ -31,7 +34,8 @@ public sealed class WindowTests
         Assert.InRange(music, 0, 0.2f);
         Assert.InRange(Peak(app.Sound), 0.45f, 0.999f);
         Assert.Equal(0, app.Process.ExitCode);
-        Assert.Equal(renderer == "raster", app.Output.Any(line => line.Contains("no OpenGL")));
+        Assert.Contains(app.Output, line => line.Contains(chosen, StringComparison.Ordinal));
+        Assert.Equal(renderer == "gl", loadsGl);
         Assert.DoesNotContain(app.Output, line => line.Contains("Exception"));
     }
 
