@@ -17,7 +17,8 @@ public sealed class StorageTests
         app.WaitForMenu();
         Assert.True(app.Gm.sm.natureSoundSource.IsPlaying);
         Assert.Equal(damaged, File.ReadAllText(folder[KuvoApp.StoreFile + ".damaged-1"]));
-        Assert.InRange(new KeyValueStore(folder[KuvoApp.StoreFile]).GetFloat(MainGameManager.FIRST_LOAD_TIME_KEY), 0.5f, 0.7f);
+        // The first start measures how long the menu took to come, for the next start's loading bar.
+        Assert.InRange(new KeyValueStore(folder[KuvoApp.StoreFile]).GetFloat(MainGameManager.FIRST_LOAD_TIME_KEY), Stage.StepTime, 0.7f);
     }
 
     [Fact]
