@@ -18,6 +18,20 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void TheReadersLevelOpensItsBookOnALetterOfTheEditionsScript()
+    {
+        static string Book(string edition)
+        {
+            using var app = new HeadlessApp(edition);
+            return app.Gm.appSettings.menuLocaleSettings.difficultyIcons[3]!.Name;
+        }
+
+        // The Latin capital serves the Cyrillic one too; the Indian edition reads in Devanagari first.
+        Assert.Equal(Book("english"), Book("ukrainian"));
+        Assert.NotEqual(Book("english"), Book("indian"));
+    }
+
+    [Fact]
     public void TheInfoViewCyclesThreePreviewsAndStartsTheGame()
     {
         var launch = new Launch("estonian");

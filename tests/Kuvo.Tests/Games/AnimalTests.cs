@@ -11,7 +11,7 @@ public sealed class AnimalTests
     }
 
     [Fact]
-    public void ATapInTheWaitAfterTheSixthAnimalChangesTheGroupsOnceAndEachGroupReportsARightAnswer()
+    public void ATapInTheWaitAfterTheSixthAnimalChangesTheGroupsOnceAndNoGroupReportsARightAnswer()
     {
         using var home = new Household();
         using var app = home.Start("estonian", Child("kid"));
@@ -32,7 +32,8 @@ public sealed class AnimalTests
         app.WaitUntil(() => game.isGameEnded);
         app.Wait(1);
         var rounds = Assert.Single(home.GamesOnFile("kid"), session => session.gameId == "animal-sounds").rounds;
-        Assert.Equal([1, 1], rounds.Select(round => round.correctAnswersCount));
+        // Nothing is right or wrong while exploring, so neither group counts a right answer.
+        Assert.Equal([0, 0], rounds.Select(round => round.correctAnswersCount));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kuvo.Tests;
 
 public sealed class ChoiceGameTests
@@ -160,6 +162,54 @@ public sealed class ChoiceGameTests
         Assert.Equal(rounds[0].Shown, rounds[1].Shown);
         Assert.DoesNotContain(rounds.Zip(rounds.Skip(1)), pair => pair.First.Asked == pair.Second.Asked);
         Assert.Equal([GameScript.Of("colours").Text($"{rounds[0].Asked}.name")], game.incorrectAnswerList);
+    }
+
+    [Theory]
+    [InlineData("english", null)]
+    [InlineData("indian", "ta")]
+    public void ColourNamesAsksForTheOneThingOfAColourNotForEverythingOfIt(string edition, string? language)
+    {
+        using var app = new HeadlessApp(new Launch(edition) { Language = language });
+        var names = app.OpenGame<ColorGameManager>("colour-names", level: 1);
+        string[] own = [names.gameStartClip!.Name, .. names.clips.Select(clip => clip!.Name)];
+        var player = Player.For(app);
+        player.Answer();
+        player.Answer();
+        var spoken = app.Spoken.Select(clip => clip.Name).ToHashSet();
+        app.LeaveGame();
+        var hunt = app.OpenGame<ColorGameManager>("colour-hunt", level: 2);
+        string[] hunts = [hunt.gameStartClip!.Name, .. hunt.clips.Select(clip => clip!.Name)];
+        Assert.True(spoken.Intersect(own).Count() >= 3, "the introduction and two questions");
+        Assert.Empty(spoken.Intersect(hunts));
+        Assert.Empty(own.Intersect(hunts));
+    }
+
+    [Fact]
+    public void AThingWithoutAHueStandsOutFromItsCardAllRound()
+    {
+        // Only lightness tells a white, grey or black thing from the pale card, so its edge must differ in lightness all round.
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<ColorGameManager>("colour-names", level: 1);
+        var card = game.colorHolder[0].Get<Panel>().Color;
+        const int Side = 200, Near = 2;
+        foreach (var thing in game.whiteObjects.Concat(game.grayObjects).Concat(game.blackObjects))
+        {
+            using var bitmap = SKBitmap.FromImage(((VectorSprite)thing!).Rasterise(Side));
+            bool Clear(int x, int y) => x < 0 || y < 0 || x >= bitmap.Width || y >= bitmap.Height || bitmap.GetPixel(x, y).Alpha < 5;
+            List<float> edge = [];
+            for (int y = 0; y < bitmap.Height; y++)
+            {
+                for (int x = 0; x < bitmap.Width; x++)
+                {
+                    var pixel = bitmap.GetPixel(x, y);
+                    if (pixel.Alpha > 250 && (Clear(x - Near, y) || Clear(x + Near, y) || Clear(x, y - Near) || Clear(x, y + Near)))
+                        edge.Add(Palette.Contrast(pixel.WithAlpha(byte.MaxValue), card));
+                }
+            }
+
+            float faint = edge.Count(contrast => contrast < 1.5f) / (float)edge.Count;
+            Assert.True(faint < 0.1f, $"{thing!.Name}: {faint:P0} of its edge is hardly lighter or darker than its card");
+        }
     }
 
     [Fact]

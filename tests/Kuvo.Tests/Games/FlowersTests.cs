@@ -55,7 +55,8 @@ public sealed class FlowersTests
         app.WaitUntil(() => game.isGameEnded);
         app.Wait(1);
         var rounds = Assert.Single(home.GamesOnFile("kid"), session => session.gameId == "flower-meadow").rounds;
-        Assert.Equal([1, 1], rounds.Select(round => round.correctAnswersCount));
+        // Nothing is right or wrong while exploring, so neither group counts a right answer.
+        Assert.Equal([0, 0], rounds.Select(round => round.correctAnswersCount));
     }
 
     [Fact]

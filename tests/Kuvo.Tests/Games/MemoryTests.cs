@@ -69,6 +69,24 @@ public sealed class MemoryTests
     }
 
     [Fact]
+    public void ACardTurnsAsSoonAsItsRoundIsDealtAlsoWhileKuvoStillSpeaks()
+    {
+        using var app = new HeadlessApp("english");
+        var game = app.OpenGame<MemoryManager>("memory-four", level: 1);
+        var player = Player.For(app);
+
+        // A round that opens with a spoken line: its cards can be turned while the line plays.
+        app.Do(() => game.sessionStartClip = game.gameStartClip);
+        player.WaitForTurn();
+        while (game.isRoundOpen)
+            player.Answer();
+        app.WaitUntil(() => game.sessionCounter == 2);
+        Assert.True(app.Gm.sm.speechAudioSource.IsPlaying);
+        app.Tap(game.cardContainers[0]);
+        Assert.True(game.IsOpen(0));
+    }
+
+    [Fact]
     public void NoCardTurnsOnceTheGameHasEnded()
     {
         using var app = new HeadlessApp("ukrainian");

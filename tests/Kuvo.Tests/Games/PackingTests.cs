@@ -101,6 +101,20 @@ public sealed class PackingRulesTests : IDisposable
     }
 
     [Fact]
+    public void ACarriedThingLeavesAFaintBlackShadowWhereItLayUntilItComesBack()
+    {
+        Choose("Beach");
+        var thing = Things[0];
+        var (at, shadow) = (thing.Node.WorldPosition, thing.shadowSpriteRenderer!);
+        app.Press(at);
+        app.Move(at + new Vector2(40, 30));
+        app.Move(at + new Vector2(80, 60));
+        Assert.Equal((0, 0, 0, 51), (shadow.Color.Red, shadow.Color.Green, shadow.Color.Blue, shadow.Color.Alpha));
+        app.Release(at + new Vector2(80, 60));
+        Assert.Equal(0, shadow.Color.Alpha);
+    }
+
+    [Fact]
     public void BackJustAfterARightCountLeavesTheNextOutingAlone()
     {
         Choose("Picnic");

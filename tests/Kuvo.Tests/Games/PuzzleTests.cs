@@ -101,6 +101,28 @@ public sealed class PuzzleTests
         Assert.InRange(app.Gm.dimmer.Children[0].Get<Panel>().Color.Alpha, 1, 64);
     }
 
+    [Fact]
+    public void AFinishedPicturesNameHasGoneBeforeTheNextPictureSlidesIn()
+    {
+        // A name left on screen would be read as the name of the picture that comes in under it.
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<PuzzleManager>("puzzle-four", level: 0);
+        var player = Player.For(app);
+        while (game.sessionCounter == 0 || game.isRoundOpen)
+            player.Answer();
+        var name = game.objectNameContainer!;
+        var incoming = game.round2ImageContainer.Animator();
+        bool named = false;
+        for (float end = app.Stage.Time + 20; incoming.State != "arrive"; app.Step())
+        {
+            Assert.True(app.Stage.Time < end, "the next picture never came");
+            named |= name.IsActive;
+        }
+
+        Assert.True(named);
+        Assert.False(name.IsActive);
+    }
+
     [Theory]
     [InlineData(100, 40, 60, 20, 1)]
     [InlineData(100, 40, 90, 10, 0.75f * 100 / 90)]

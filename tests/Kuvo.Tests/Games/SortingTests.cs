@@ -28,6 +28,24 @@ public sealed class SortingTests
             Assert.Empty(SortingCategories.Members(first).Intersect(SortingCategories.Members(second)));
     }
 
+    [Theory]
+    [InlineData("odd-one-out-pictures", 1)]
+    [InlineData("two-groups", 2)]
+    public void NoRoundDealsTheGroupOfTheRoundBefore(string productId, int level)
+    {
+        foreach (int seed in (int[])[1, 2, 3])
+        {
+            using var app = new HeadlessApp(new Launch { Seed = seed });
+            var game = app.OpenGame(productId, level);
+            var player = Player.For(app);
+            SortedDictionary<int, GroupScript> dealt = [];
+            for (player.WaitForTurn(); !player.IsDone; player.Answer())
+                dealt[game.sessionCounter] = (game as SortingManager)?.currentGroup ?? ((SortingManagerKana)game).currentGroup!;
+            Assert.Equal(game.SESSION_COUNT, dealt.Count);
+            Assert.DoesNotContain(dealt.Values.Zip(dealt.Values.Skip(1)), pair => pair.First == pair.Second);
+        }
+    }
+
     [Fact]
     public void TwoQuickWrongTapsCountOneMistakeAndTheOddOneWins()
     {

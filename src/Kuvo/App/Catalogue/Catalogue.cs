@@ -13,10 +13,13 @@ public static class Catalogue
         var listed = games.Where(game => edition.languageSettings.Any(language => language.shownInMenuGames.Contains(game))).ToLookup(game => game.category);
         return new MenuLocaleSettings
         {
-            difficultyIcons = [Art.Emoji("egg"), Art.Emoji("front-facing-baby-chick"), Art.Get("menu/levels/hen"), Art.Get("menu/levels/hen-with-book")],
+            difficultyIcons = [Art.Emoji("egg"), Art.Emoji("front-facing-baby-chick"), Art.Get("menu/levels/hen"), ReadingHen(edition)],
             categorySettings = [.. listed.OrderBy(column => column.Key).Select(Column)],
         };
     }
+
+    /// <summary>The hen of the readers' level, whose book opens on a first letter in the edition's own script.</summary>
+    static Sprite? ReadingHen(AppLocaleSettings edition) => Art.Get(LocaleHelper.IsIndian(edition) ? "menu/levels/hen-with-book-devanagari" : "menu/levels/hen-with-book");
 
     static bool IsListed(GameSettings game, AppLocale edition, AppLocaleLanguageSettings language) =>
         new GameScript(game.script, language).Exists && (!language.isDownloaded || game.contentLabels.Length > 0) && game.isOfferedIn(edition, language);

@@ -78,7 +78,7 @@ public sealed class ColorGameManager : ChoiceGameManager
     protected override void Setup()
     {
         clips = [.. clipsNames.Select(name => Content.Clip(name))];
-        (gameStartClip, callToAction) = (Content.Clip("41.1.intro"), Content.Clip("41.calltoact"));
+        (gameStartClip, callToAction) = (Content.Clip(gameDifficulty == 3 ? "41.1.intro" : "41.one.intro"), Content.Clip("41.calltoact"));
         base.Setup();
     }
 

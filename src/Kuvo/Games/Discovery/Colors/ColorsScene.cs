@@ -29,7 +29,9 @@ sealed class ColorsScene(int gameDifficulty) : GameScene<ColorGameManager>
         var groups = SheetColors.Select(color => Things.Select(thing => (Sprite?)Art.Get($"{Sheet}/{color}-{thing}")).ToArray()).ToArray();
         (game.blackObjects, game.grayObjects, game.orangeObjects, game.pinkObjects, game.whiteObjects) = (groups[0], groups[1], groups[2], groups[3], groups[4]);
         (game.purpleObjects, game.blueObjects, game.greenObjects, game.redObjects, game.yellowObjects) = (groups[5], groups[6], groups[7], groups[8], groups[9]);
-        game.clipsNames = [.. ColorGameManager.ColorOrder.Select(color => $"41.{color}")];
+        // Four colours ask for the one thing of a colour; the hunt for every thing of it.
+        string questions = many ? "41." : "41.one.";
+        game.clipsNames = [.. ColorGameManager.ColorOrder.Select(color => questions + color)];
         game.ColorNameList = [.. ColorGameManager.ColorOrder.Select(color => Script.Text($"{color}.name"))];
     }
 }

@@ -36,10 +36,10 @@ public sealed class MemoryManager : BaseSessionedGameManager
     /// <summary>The pairs of the round, in dealing order.</summary>
     public List<CardSet> Dealt { get; } = [];
 
-    /// <summary>Turns card <paramref name="i"/> face up, while play is open and no card turned a moment ago.</summary>
+    /// <summary>Turns card <paramref name="i"/> face up, from the moment its round is dealt, while no card turned a moment ago.</summary>
     public void OpenCard(int i)
     {
-        if (!canPlay || !isClickable || clickDelay || cards[i].Node.IsShown)
+        if (!isRoundOpen || !isClickable || clickDelay || cards[i].Node.IsShown)
             return;
         clickDelay = true;
         DoEventWithDelay(() => clickDelay = false, ClickDelay);
@@ -56,7 +56,7 @@ public sealed class MemoryManager : BaseSessionedGameManager
     }
 
     /// <summary>Whether a tap would turn a card now.</summary>
-    public bool CanTurn => canPlay && isClickable && !clickDelay && openedCards < 2 && cards.Exists(card => !card.Node.IsShown);
+    public bool CanTurn => isRoundOpen && isClickable && !clickDelay && openedCards < 2 && cards.Exists(card => !card.Node.IsShown);
 
     /// <summary>Whether card <paramref name="i"/> shows its face.</summary>
     public bool IsOpen(int i) => cards[i].Node.IsShown;

@@ -49,6 +49,8 @@ public abstract class NatureGameManager : BaseSessionedGameManager
     /// <summary>After a tap whose clip lasts <paramref name="delay"/>: the end, the cheer, or the change of groups.</summary>
     protected void CheckWinCondition(float delay, float groupChangeDelay)
     {
+        // Nothing is right or wrong while exploring, so a group reports no right answer.
+        correctAnswerCountForRound = 0;
         int tapped = ExploredCount;
         if (isSecondRound && tapped == SESSION_COUNT / 2)
         {
@@ -72,8 +74,7 @@ public abstract class NatureGameManager : BaseSessionedGameManager
     /// <summary>Slides the first group away and brings the second, each group a usage round of its own.</summary>
     IEnumerable<Wait> MoveToNextRound(float delay, int rep)
     {
-        // A group is a round played without a mistake, so it reports the base's one right answer. The second pass finds the
-        // round closed already, which the recorder only notes.
+        // The second pass finds the round closed already, which the recorder only notes.
         gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
         (incorrectAnswerCountForRound, roundTotalClicksCount) = (0, 0);
         yield return delay;

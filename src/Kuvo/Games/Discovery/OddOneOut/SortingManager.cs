@@ -80,7 +80,7 @@ public sealed class SortingManager : BaseSessionedGameManager
         // The base cheers after the round that this names; the clip is drawn for the row of that round only.
         PLAY_END_CLIP_ON_SESSION = (SESSION_COUNT / 2) + 1;
         sessionEndClip = cheeringClips.Length > 0 && sessionCounter == SESSION_COUNT / 2 ? Rng.Pick(cheeringClips) : null;
-        currentGroup = Rng.Pick(groups);
+        currentGroup = SortingThings.NextGroup(groups, currentGroup);
         var members = StaticFuncs.Shuffled(currentGroup.firstObjectsGroup.objects).Take(GroupSize).ToList();
         var odd = Rng.Pick(currentGroup.secondObjectGroup.objects);
         After(MovingSoundDelay, () => sm.PlaySoundEffect(movingSound));

@@ -15,6 +15,13 @@ static class SortingThings
         return made;
     };
 
+    /// <summary>A group drawn at random, other than the one of the round before while there is another to draw.</summary>
+    public static GroupScript NextGroup(IReadOnlyList<GroupScript> groups, GroupScript? previous)
+    {
+        var others = groups.Where(group => group != previous).ToList();
+        return Rng.Pick(others.Count > 0 ? others : groups);
+    }
+
     /// <summary>The word of each thing in the current language's vocabulary.</summary>
     public static Dictionary<string, string> Words() => GameScript.Vocabulary.Sets("words", _ => null).ToDictionary(word => word.Key, word => word.Text);
 

@@ -9,6 +9,9 @@ public sealed class DraggableItem : AppComponent, IPointerHandler, IDragHandler
     public const string DisappearTrigger = "Disappear";
     const float PulseTime = 0.2f, PulseScale = 1.1f, CarriedShadowAlpha = 0.2f;
 
+    /// <summary>The faint dark silhouette that marks where a carried thing lay.</summary>
+    static readonly Color ShadowColor = 0xFF000000;
+
     public Node rectTransform = null!;
     public CanvasGroup? canvasGroup;
     public Vector2 originalPosition;
@@ -144,10 +147,10 @@ public sealed class DraggableItem : AppComponent, IPointerHandler, IDragHandler
         var parent = Node.Parent!;
         shadow = parent.Child("Shadow").At(originalPosition).Sized(Node.Size.X, Node.Size.Y).On(Node.Layer ?? Layer.Foreground, (Node.Order ?? 0) - 1);
         shadow.Scale = Node.Scale;
-        shadowSpriteRenderer = shadow.Add(new SpriteRenderer { Sprite = Renderer.Sprite, Look = Look.Silhouette, Color = Palette.Ink.Faded(0) });
+        shadowSpriteRenderer = shadow.Add(new SpriteRenderer { Sprite = Renderer.Sprite, Look = Look.Silhouette, Color = ShadowColor.Faded(0) });
     }
 
-    void SetShadowAlpha(float alpha) => shadowSpriteRenderer?.Color = Palette.Ink.Faded(alpha);
+    void SetShadowAlpha(float alpha) => shadowSpriteRenderer?.Color = ShadowColor.Faded(alpha);
 
     IEnumerable<Wait> LockWhileSpeaking(float seconds)
     {

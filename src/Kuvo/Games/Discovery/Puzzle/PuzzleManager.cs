@@ -192,8 +192,14 @@ public sealed class PuzzleManager : BaseSessionedGameManager
     IEnumerable<Wait> MoveToNextRound()
     {
         yield return Math.Max(sm.GetSpeechPlayTime(sessionEndClip), timeBeforeRotation);
-        if (objectNameContainer is not null)
-            DoEventWithDelay(DisableNameContainer, HideNameDelay);
+        if (objectNameContainer is { } name)
+        {
+            // The name goes before the next picture comes, or a child reads it as the name of the new one.
+            yield return HideNameDelay;
+            DisableNameContainer();
+            yield return Wait.Until(() => !name.IsActive);
+        }
+
         yield return Wait.For(PrepareForTheNextRound());
     }
 

@@ -148,13 +148,9 @@ public sealed class SortingManagerKana : BaseSessionedGameManager
 
     void GenerateLevel()
     {
-        List<Func<Node, Node>> firsts, seconds;
-        do
-        {
-            currentGroup = Rng.Pick(groups);
-            (firsts, seconds) = ([.. currentGroup.firstObjectsGroup.objects], [.. currentGroup.secondObjectGroup.objects]);
-        }
-        while (seconds.Count < PerCategory);
+        var group = SortingThings.NextGroup([.. groups.Where(group => group.secondObjectGroup.objects.Count >= PerCategory)], currentGroup);
+        currentGroup = group;
+        List<Func<Node, Node>> firsts = [.. group.firstObjectsGroup.objects], seconds = [.. group.secondObjectGroup.objects];
 
         List<Func<Node, Node>> first = [], second = [];
         for (int i = 0; i < PerCategory; i++)
