@@ -22,7 +22,8 @@ sealed class RulerPlayer : Player<RulerManager>
                 return;
             }
 
-            App.Drag(at, at + new Vector2(4, 2));
+            // To and fro, so that over the rounds the ruler stays where it started instead of drifting onto the answers.
+            App.Drag(at, at + new Vector2(Game.sessionCounter % 2 == 0 ? 4 : -4, 2));
         }
 
         App.Tap(Game.answerButtons[Game.currentQuestion!.answers.FindIndex(answer => pick(answer))]);

@@ -126,26 +126,25 @@ public sealed class RulerTests
     }
 
     [Fact]
-    public void TheRulerStopsAtTheAnswersSoThatItsGripStaysInReach()
+    public void AGripSlidOntoTheAnswersStaysInFrontAndTurnsTheRuler()
     {
         using var app = new HeadlessApp();
         var game = app.OpenGame<RulerManager>(Id);
         app.WaitUntil(() => game.canPlay);
+        var ruler = game.ruler.Node;
         var grip = app.Find("Grip")!;
-        var at = game.ruler.Node.WorldPosition;
+        var answer = game.answerButtons[2];
+        var at = ruler.WorldPosition;
+        app.Drag(at, at + (answer.WorldPosition - grip.WorldPosition));
+        Assert.True(grip.DrawnBox.Overlaps(answer.DrawnBox));
 
-        // Slid right towards the answers, then turned there by its grip.
-        app.Drag(at, at + new Vector2(80, 0));
-        AssertClear();
-        var centre = game.ruler.Node.WorldPosition;
-        app.Drag([grip.WorldPosition, centre + new Vector2(60, 40), centre + new Vector2(80, 20)]);
-        AssertClear();
-
-        void AssertClear()
-        {
-            Assert.True(app.Stage.Input.CanReach(grip), "The grip is out of reach.");
-            Assert.All(game.answerButtons, answer => Assert.False(grip.DrawnBox.Overlaps(answer.DrawnBox), $"The grip lies under {answer}."));
-        }
+        // What the child sees on top is what the finger takes: the grip, and the answer around it.
+        Assert.True(app.Stage.Input.Pick(grip.WorldPosition)?.Node.IsWithin(grip));
+        Assert.True(app.Stage.Input.Pick(answer.WorldPosition + (answer.Size * 0.45f))?.Node.IsWithin(answer));
+        var centre = ruler.WorldPosition;
+        float arm = Vector2.Distance(centre, grip.WorldPosition);
+        app.Drag([grip.WorldPosition, centre + new Vector2(arm * 0.7f, arm * 0.7f), centre + new Vector2(0, arm)]);
+        Assert.Equal(90, ruler.Rotation, 0.5f);
     }
 
     [Fact]

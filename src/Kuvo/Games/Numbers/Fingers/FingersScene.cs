@@ -23,7 +23,8 @@ sealed class FingersScene(NumbersManager.Range numbers, bool withFive) : GameSce
 
         if (withFive)
         {
-            (game.staticHand, game.staticHandAnimator) = Hand(Container, -60, FiveHeight, game.OnStaticHandClick);
+            // The other hand of the same child: the mirror image of the counting one.
+            (game.staticHand, game.staticHandAnimator) = Hand(Container, -60, FiveHeight, game.OnStaticHandClick, mirrored: true);
             game.staticHandValue = NumbersManager.NumbersToEnd;
             game.staticHand.currentNumber = game.staticHandValue;
             game.staticHand.ShowCurrent();
@@ -37,11 +38,11 @@ sealed class FingersScene(NumbersManager.Range numbers, bool withFive) : GameSce
         BuildKuvo(game);
     }
 
-    static (NumbersHand, Animator) Hand(Node parent, float x, float height, Action onTap)
+    static (NumbersHand, Animator) Hand(Node parent, float x, float height, Action onTap, bool mirrored = false)
     {
         var node = parent.Child("Hand").At(x, 22).Sized(height * 0.9f, height).OnTap(onTap, silent: true);
         var hand = node.Add<NumbersHand>();
-        hand.fingers = [.. Enumerable.Range(1, 5).Select(k => node.Picture(Art.Get($"fingers/hand{k}"), height * 0.9f, height).Get<SpriteRenderer>())];
+        hand.fingers = [.. Enumerable.Range(1, 5).Select(k => node.Picture(Art.Get($"fingers/hand{k}"), height * 0.9f, height).With(picture => picture.Scale = new Vector2(mirrored ? -1 : 1, 1)).Get<SpriteRenderer>())];
 
         // Every movement swaps the picture, so that a hand never keeps showing a count that is no longer meant.
         var animator = node.Animator()

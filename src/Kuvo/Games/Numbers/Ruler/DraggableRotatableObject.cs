@@ -19,12 +19,6 @@ public sealed class DraggableRotatableObject : Component, IPointerHandler, IWhee
     public Collider objectCollider = null!;
     public Vector2 startingPos;
 
-    /// <summary>Where the ruler may not be slid or turned, as against a wall: there it would hide under what is drawn in front.</summary>
-    public Box? keepOut;
-
-    /// <summary>The turning grip's outline, which must stay clear of <see cref="keepOut"/> too.</summary>
-    public Collider? gripCollider;
-
     /// <summary>The finger on the ruler, or on its grip; 0 or 1.</summary>
     public int touchCount;
     public Vector2 pointer1PrevPos;
@@ -48,7 +42,7 @@ public sealed class DraggableRotatableObject : Component, IPointerHandler, IWhee
         if (!IsInside || notches.Y == 0)
             return false;
         StopShaking();
-        TurnTo(Node.Rotation + (notches.Y * WheelStep));
+        Node.Rotation += notches.Y * WheelStep;
         moveEvent.Raise();
         return true;
     }
@@ -98,40 +92,15 @@ public sealed class DraggableRotatableObject : Component, IPointerHandler, IWhee
         {
             var arm = pointer.Position - Node.WorldPosition;
             if (arm.LengthSquared() > 1)
-                TurnTo(float.RadiansToDegrees(MathF.Atan2(arm.Y, arm.X)));
+                Node.Rotation = float.RadiansToDegrees(MathF.Atan2(arm.Y, arm.X));
         }
         else if (pointer.Position != pointer1PrevPos)
         {
-            // Against the wall the ruler slides along it, as far as the finger's movement allows.
-            var moved = pointer.Position - pointer1PrevPos;
-            foreach (var step in (Vector2[])[moved, moved with { Y = 0 }, moved with { X = 0 }])
-            {
-                if (TryPlace(() => Node.WorldPosition += step, () => Node.WorldPosition -= step))
-                    break;
-            }
+            Node.WorldPosition += pointer.Position - pointer1PrevPos;
         }
 
         pointer1PrevPos = pointer.Position;
     }
-
-    void TurnTo(float degrees)
-    {
-        float before = Node.Rotation;
-        TryPlace(() => Node.Rotation = degrees, () => Node.Rotation = before);
-    }
-
-    /// <summary>Makes the change, and takes it back when it would bring the ruler into <see cref="keepOut"/> from outside.</summary>
-    bool TryPlace(Action change, Action undo)
-    {
-        bool wasClear = !IsKeptOut();
-        change();
-        if (!wasClear || !IsKeptOut())
-            return true;
-        undo();
-        return false;
-    }
-
-    bool IsKeptOut() => keepOut is { } wall && (objectCollider.Bounds.Overlaps(wall) || gripCollider?.Bounds.Overlaps(wall) == true);
 
     void StopShaking()
     {

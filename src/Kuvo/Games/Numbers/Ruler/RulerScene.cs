@@ -9,9 +9,8 @@ public sealed class RulerScene : GameScene<RulerManager>
     const float Margin = 8, RulerHeight = 34, GripSide = 26, AnswerSide = 42, AnswerGap = 48;
     const float KuvoHeight = 50;
 
-    // The ruler starts far enough left of the answers that it can be slid under the longest object's left end; Kuvo speaks from
-    // above its left end, clear of the ruler and the object.
-    static readonly Vector2 RulerPlace = new(-40, -64), ObjectPlace = new(-40, 14), AnswersPlace = new(148, -12), PlayArea = new(300, 150), KuvoPlace = new(-152, 30);
+    // Kuvo speaks from the upper left, clear of the ruler's end and of the object.
+    static readonly Vector2 RulerPlace = new(-16, -64), ObjectPlace = new(-16, 14), AnswersPlace = new(148, -12), PlayArea = new(300, 150), KuvoPlace = new(-152, 30);
 
     /// <summary>The objects to measure: the shortest and longest length drawn, and how each may be shown.</summary>
     public static readonly (string Name, int Shortest, int Longest, bool FlipX, bool FlipY, bool Turned)[] Objects =
@@ -43,7 +42,7 @@ public sealed class RulerScene : GameScene<RulerManager>
         game.questionSets = [.. Objects.Select(o => Question(o.Name, o.Shortest, o.Longest, o.FlipX, o.FlipY, o.Turned))];
         game.demoQuestionSets = [.. DemoObjects.Select(o => Question(o.Name, o.Length, o.Length, false, false, false, fixedLength: o.Length))];
 
-        // The answers stay in front, and the ruler stops short of them, so that they never hide its grip.
+        // The answers stay in front, so that a ruler slid over them never hides them; only the ruler's grip comes before them.
         game.answersHolder = Container.Child("Answers").At(AnswersPlace).On(Layer.Foreground).Popping();
         game.answerButtons = [.. Enumerable.Range(0, 3).Select(i => Answer(game, i))];
 
@@ -92,21 +91,15 @@ public sealed class RulerScene : GameScene<RulerManager>
                 marks.Plate(1.2f, 6, Palette.Ink.Faded(0.7f), radius: 0.5f).At(MarkX(mark) + (Step / 2), edge - 3);
         }
 
-        var grip = node.Child("Grip").At((length / 2) + (GripSide / 2) + 3, 0).With(new CircleCollider { Radius = GripSide / 2 + 4 });
+        // In front of the answers, so that a grip slid onto them can still be seen and taken.
+        var grip = node.Child("Grip").At((length / 2) + (GripSide / 2) + 3, 0).On(Layer.Foreground, 1).With(new CircleCollider { Radius = GripSide / 2 + 4 });
         grip.Card(GripSide, GripSide, Palette.Teal, Panel.Round);
         grip.Picture(Art.Icon("restart"), GripSide * 0.6f);
         // Wherever a shake is cut off, at its end or by a finger, the ruler lies straight again, so that it measures true.
         var animator = node.Add(new Animator()
             .Add(Motions.RestState, new Motion().Turn((0, 0)))
             .Add(DraggableRotatableObject.ShakeState, new Motion().Turn((0.1f, 2.5f), (0.3f, -2.5f), (0.5f, 1.5f), (0.7f, 0)).Looping()));
-        var ruler = node.Add(new DraggableRotatableObject
-        {
-            borders = borders,
-            animator = animator,
-            objectCollider = node.Get<BoxCollider>(),
-            gripCollider = grip.Get<CircleCollider>(),
-            keepOut = Box.Around(AnswersPlace, new Vector2(AnswerSide, (2 * AnswerGap) + AnswerSide)),
-        });
+        var ruler = node.Add(new DraggableRotatableObject { borders = borders, animator = animator, objectCollider = node.Get<BoxCollider>() });
         grip.Add(new RulerGrip { ruler = ruler });
         return ruler;
     }
