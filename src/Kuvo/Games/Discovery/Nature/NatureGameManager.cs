@@ -74,8 +74,8 @@ public abstract class NatureGameManager : BaseSessionedGameManager
     /// <summary>Slides the first group away and brings the second, each group a usage round of its own.</summary>
     IEnumerable<Wait> MoveToNextRound(float delay, int rep)
     {
-        // The second pass finds the round closed already, which the recorder only notes.
-        gm.ppdm.EndGameSessionRound(correctAnswerCountForRound, incorrectAnswerCountForRound, roundTotalClicksCount);
+        if (rep == 1)
+            CloseUsageRound();
         (incorrectAnswerCountForRound, roundTotalClicksCount) = (0, 0);
         yield return delay;
         if (rep == 1)
@@ -86,7 +86,7 @@ public abstract class NatureGameManager : BaseSessionedGameManager
             yield break;
         }
 
-        gm.ppdm.StartGameSessionRound();
+        OpenUsageRound();
         isSecondRound = true;
         ShowSecondGroup();
     }
