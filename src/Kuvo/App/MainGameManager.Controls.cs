@@ -9,8 +9,12 @@ public sealed partial class MainGameManager
     public Node blockObject = null!, dimmer = null!, settingsButton = null!, soundReplayButton = null!, RestartGameBtn = null!, ProfileStatsBtn = null!;
     public Node leftButtons = null!, topButtons = null!, printablesButton = null!, leftBtnContainer = null!, menuSelectedLanguageLabel = null!, skipTutorial = null!;
 
+    /// <summary>Logged when the first screen takes the child's touch.</summary>
+    public const string FirstScreenLine = "Kuvo: the first screen is ready.";
+
     Color dimmerDefaultColor;
     float blockFor;
+    bool isFirstScreenReady;
 
     public Node backBtnObject => backBtn.Node;
 
@@ -78,7 +82,11 @@ public sealed partial class MainGameManager
 
     void CountDownInputBlock()
     {
-        if (inputBlocked && (blockFor -= Stage.DeltaTime) <= 0)
-            UnblockInput();
+        if (!inputBlocked || (blockFor -= Stage.DeltaTime) > 0)
+            return;
+        UnblockInput();
+        if (!isFirstScreenReady)
+            Log.Info(FirstScreenLine);
+        isFirstScreenReady = true;
     }
 }

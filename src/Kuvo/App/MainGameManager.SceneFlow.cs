@@ -6,6 +6,9 @@ public sealed partial class MainGameManager
     public const string FIRST_LOAD_TIME_KEY = "firstLoadTime";
     const float MAX_FIRST_LOAD_TIME = 2, ActivationDelay = 0.5f, MenuUnloadDelay = 1;
 
+    /// <summary>The start's cover fades as any does; the title takes touches once it has gone.</summary>
+    const float FirstFadeout = 0.3f;
+
     /// <summary>Raised when a load has reached its held state, before activation.</summary>
     public readonly Signal onSceneLoaded = new();
 
@@ -89,19 +92,21 @@ public sealed partial class MainGameManager
 
     IEnumerable<Wait> ActivateLoadedScene(SceneOperation load)
     {
-        yield return ActivationDelay;
+        // The start's loading page is there from the first frame, and has no slide to wait for.
+        if (isFirstLoadDone)
+            yield return ActivationDelay;
         var prevScene = isFirstLoadDone ? Stage.Scenes.Active : null;
         Activate(load);
         yield return Wait.Until(() => load.IsDone);
 
         // What the scene readies on other threads, such as a large sheet, is there before the screen uncovers it.
         yield return Wait.Until(() => load.Scene is not { } scene || Stage.Scenes.IsInSight(scene));
-        bool isMenu = currentScene == MenuScene.Name;
+        bool isMenu = currentScene == MenuScene.Name, isFirstUncover = !isFirstLoadDone;
         if (isMenu)
             UncoverMenu();
         else
             UncoverGame();
-        BlockInputFor(blockTimeFadeout);
+        BlockInputFor(isFirstUncover ? FirstFadeout : blockTimeFadeout);
 
         // Each change unloads the scene that it replaced, whatever other change begins meanwhile.
         yield return isMenu ? 0 : MenuUnloadDelay;

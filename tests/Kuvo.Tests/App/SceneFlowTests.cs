@@ -4,6 +4,18 @@ public sealed class SceneFlowTests
 {
     const string Shapes = "shape-names";
 
+    /// <summary>The start's loading page gives way to the title at once, which takes the child's tap as soon as its cover has faded.</summary>
+    [Fact]
+    public void TheTitleTakesATapWithinHalfASecondOfTheStart()
+    {
+        using var app = new HeadlessApp();
+        app.WaitUntil(() => app.IsInMenu, limit: 0.5f);
+        Assert.Contains(MainGameManager.FirstScreenLine, app.Log.Lines);
+        app.Tap("play");
+        app.Wait(1);
+        Assert.Equal(MenuManager.LevelPage, app.Gm.mm!.currentViewIndex);
+    }
+
     [Fact]
     public void AGameIsLeftByHoldingBackAndTheMenuReopensOnItsLevel()
     {

@@ -16,7 +16,7 @@ public sealed class StorageTests
         app.WaitForMenu();
         Assert.True(app.Gm.sm.natureSoundSource.IsPlaying);
         Assert.Equal(damaged, File.ReadAllText(folder[KuvoApp.StoreFile + ".damaged-1"]));
-        Assert.InRange(new KeyValueStore(folder[KuvoApp.StoreFile]).GetFloat(MainGameManager.FIRST_LOAD_TIME_KEY), 0.5f, 0.7f);
+        Assert.InRange(new KeyValueStore(folder[KuvoApp.StoreFile]).GetFloat(MainGameManager.FIRST_LOAD_TIME_KEY), 0.05f, 0.2f);
     }
 
     [Fact]
