@@ -34,6 +34,7 @@ public sealed class Renderer : IDisposable
     readonly List<(int Index, Seen Now, float Shift)> drifted = [];
     readonly Dictionary<Node, SKRect> clipBoxes = [];
     readonly SKRoundRect clipShape = new();
+    readonly SKPictureRecorder recorder = new();
     readonly Stage stage;
     readonly GRContext? gpu;
     readonly Painter painter;
@@ -159,18 +160,38 @@ public sealed class Renderer : IDisposable
         painter.Textures.BeginFrame(drawsEverything: whole && veil < 0);
         if (refreeze)
             Freeze(first, veil, window, toWindow);
-        var canvas = surface.Canvas;
+        // Much to draw in the processor's memory is recorded, and then shared out among threads.
+        bool shares = gpu is null && Bands.Share(whole ? (long)window.Width * window.Height : changedArea);
+        var canvas = shares ? recorder.BeginRecording(window, useRTree: true) : surface.Canvas;
         int from = veil >= 0 ? veil + 1 : first;
+        var rows = SKRectI.Empty;
         foreach (var area in areas)
         {
+            // The surface's own canvas clears, so that it knows of the change, as a picture taken of it must.
+            if (shares)
+            {
+                surface.Canvas.Save();
+                surface.Canvas.ClipRect(area);
+                surface.Canvas.Clear(SKColors.Black);
+                surface.Canvas.Restore();
+            }
+
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(area);
-            canvas.Clear(SKColors.Black);
+            if (!shares)
+                canvas.Clear(SKColors.Black);
             if (frozenImage is not null && veil >= 0)
                 canvas.DrawImage(frozenImage, area, area, new SKSamplingOptions(SKFilterMode.Nearest));
             DrawRange(canvas, from, visuals.Count, area, toWindow, asShown: true);
             canvas.Restore();
+            rows = rows.IsEmpty ? area : SKRectI.Union(rows, area);
+        }
+
+        if (shares)
+        {
+            using var picture = recorder.EndRecording();
+            Bands.Draw(surface, picture, rows);
         }
 
         stage.NeedsDrawing = painter.Textures.IsCatchingUp || isDriftDue;
@@ -192,6 +213,7 @@ public sealed class Renderer : IDisposable
         Unfreeze();
         painter.Dispose();
         clipShape.Dispose();
+        recorder.Dispose();
     }
 
     SKRectI WindowRect => SKRectI.Create((int)stage.Camera.WindowSize.X, (int)stage.Camera.WindowSize.Y);

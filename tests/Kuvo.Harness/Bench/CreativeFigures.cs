@@ -1,29 +1,37 @@
 namespace Kuvo.Harness;
 
-/// <summary>The speed of pen, bucket and gallery, as the best of several runs.</summary>
+/// <summary>The speed of pen, bucket and gallery, as the best of several runs; pen and bucket with the frame that shows them.</summary>
 public static class CreativeFigures
 {
     const int Runs = 5, Pictures = 200, ScrollFrames = 200;
 
-    public static IEnumerable<(string Figure, string Reach, string Measured)> Measure()
+    /// <summary>Measures in an app that <paramref name="drawerFor"/> gives the way to draw its frames.</summary>
+    public static IEnumerable<(string Figure, string Reach, string Measured)> Measure(Func<HeadlessApp, Action> drawerFor)
     {
         using var app = new HeadlessApp();
         var game = app.OpenGame<DrawingGameManager>("free-drawing");
         app.Wait(1);
+        var draw = drawerFor(app);
         var sheet = game.canvas.drawable_texture;
         app.Press(Vector2.Zero);
-        double stroke = Time(() => app.Move(new Vector2(40, 0)));
+        double step = Time(() => app.Move(new Vector2(40, 0)));
         bool shown = sheet.Pixels[sheet.PixelAt(game.canvas.Node.ToLocal(new Vector2(40, 0)))!.Value] == game.currentColor && app.Stage.NeedsDrawing;
+        double frame = Time(draw);
         app.Release(new Vector2(40, 0));
-        yield return ("a pen stroke shows", "in its frame", $"{(shown ? "in its frame" : "late")} (step {stroke:F1} ms)");
+        yield return ("a pen stroke shows", "in its frame", $"{(shown ? "in its frame" : "late")} (step {step:F1} ms, frame {frame:F1} ms at 1920 x 1080)");
 
         app.Do(game.canvas.ClearImage);
         double fill = Enumerable.Range(0, Runs).Min(run =>
         {
             app.Do(() => game.SetAsFillingColor(Palette.Rainbow[run]));
-            return Time(() => app.Tap(Vector2.Zero));
+            draw();
+            return Time(() =>
+            {
+                app.Tap(Vector2.Zero);
+                draw();
+            });
         });
-        yield return ("bucket fill of the whole canvas", "33 ms", $"{fill:F1} ms");
+        yield return ("bucket fill of the whole canvas, with its frame", "33 ms", $"{fill:F1} ms");
 
         app.Do(game.SaveImage);
         string saved = DrawingGameManager.Folder.List()[0];

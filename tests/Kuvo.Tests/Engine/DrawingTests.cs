@@ -210,10 +210,24 @@ public sealed class DrawingTests
         Assert.Null(Texture.Decode(file[..(file.Length / 2)]));
     }
 
+    /// <summary>
+    /// Whether two pictures show the same. A large frame is drawn in bands, and a shape that crosses from one band to the next
+    /// may be smoothed differently on a few pixels of its edge there; a stale part differs on far more.
+    /// </summary>
     static bool SamePixels(SKImage a, SKImage b)
     {
+        const int SeamPixels = 200, Smoothing = 64;
         using var first = Texture.From(a);
         using var second = Texture.From(b);
-        return first.Pixels.SequenceEqual(second.Pixels);
+        int differing = 0;
+        for (int i = 0; i < first.Pixels.Length; i++)
+        {
+            var (x, y) = (first.Pixels[i], second.Pixels[i]);
+            int most = Math.Max(Math.Max(Math.Abs(x.Red - y.Red), Math.Abs(x.Green - y.Green)), Math.Max(Math.Abs(x.Blue - y.Blue), Math.Abs(x.Alpha - y.Alpha)));
+            if (most > Smoothing || (most > 0 && ++differing > SeamPixels))
+                return false;
+        }
+
+        return true;
     }
 }

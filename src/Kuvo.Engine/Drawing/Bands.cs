@@ -1,0 +1,38 @@
+namespace Kuvo.Engine;
+
+/// <summary>
+/// Fills a large part of a frame in the processor's memory on several threads: the frame's drawing is recorded once, and each
+/// thread plays it into a band of rows of its own, so that no two threads touch the same pixel.
+/// </summary>
+static class Bands
+{
+    /// <summary>Fewer pixels than this are drawn sooner by one thread than shared out.</summary>
+    public const long SharedPixels = 200_000;
+
+    const long PixelsPerBand = 100_000;
+    const int MostBands = 8;
+
+    /// <summary>Whether a change of that many pixels into a surface in memory is shared out.</summary>
+    public static bool Share(long pixels) => pixels >= SharedPixels && Environment.ProcessorCount > 1;
+
+    /// <summary>Plays the picture into the rows of the surface's pixels that the rectangle spans.</summary>
+    public static void Draw(SKSurface target, SKPicture picture, SKRectI rows)
+    {
+        using var pixmap = target.PeekPixels();
+        var info = pixmap.Info;
+        rows = SKRectI.Intersect(rows, SKRectI.Create(info.Width, info.Height));
+        if (rows.IsEmpty)
+            return;
+        int count = (int)Math.Clamp((long)rows.Height * info.Width / PixelsPerBand, 1, Math.Min(Environment.ProcessorCount, MostBands));
+        nint first = pixmap.GetPixels();
+        int rowBytes = pixmap.RowBytes;
+        Parallel.For(0, count, band =>
+        {
+            int top = rows.Top + (rows.Height * band / count), bottom = rows.Top + (rows.Height * (band + 1) / count);
+            using var surface = SKSurface.Create(info.WithSize(info.Width, bottom - top), first + (top * (nint)rowBytes), rowBytes);
+            var canvas = surface.Canvas;
+            canvas.Translate(0, -top);
+            canvas.DrawPicture(picture);
+        });
+    }
+}
