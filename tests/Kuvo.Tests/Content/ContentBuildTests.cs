@@ -8,8 +8,8 @@ public sealed class ContentBuildTests : IDisposable
 
     public ContentBuildTests()
     {
-        Write("languages/en/language.txt", "suffix: eng\nvoice: rhvoice clb");
-        Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5");
+        Write("languages/en/language.txt", "suffix: eng\nvoice: rhvoice clb\nrate: 80");
+        Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5\nrate: 75");
         Write("languages/en/game.txt", "title: Owls\nintro = Hello\n@group fox\nfox = A fox!\nfox.name: fox\n@group\n[words] pictures, at least 1\nowl = owl");
         Write("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öökull");
         Write("art/leaves.svg", """<svg viewBox="0 0 40 10"><g id="owl-green" data-box="0 0 10 10"/><g id="owl-print" data-box="10 0 10 10"/><g id="fir-green" data-box="20 0 10 10"/><g id="fir-print" data-box="30 0 10 10"/></svg>""");
@@ -27,13 +27,16 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("languages/et/letters.txt", "# Words\npictures: owl owll", ":2: unknown picture 'owll': the list 'words' of et/vocabulary.txt has no word for it")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere | Tere [[te:re\n[words]\nowl = öökull", ":2: '[[' opens phonemes that no ']]' closes")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowl = öö]]kull", ":4: ']]' closes phonemes that no '[[' opened")]
-    [InlineData("languages/et/language.txt", "suffix: est\nvoice: espek et+f5", ":2: unknown voice 'espek et+f5'")]
+    [InlineData("languages/et/language.txt", "suffix: est\nvoice: espek et+f5\nrate: 75", ":2: unknown voice 'espek et+f5'")]
+    [InlineData("languages/et/language.txt", "suffix: est\nvoice: rhvoice magda\nrate: 75", ":2: the voice 'rhvoice magda' may not speak in the app: its licence, CC BY-NC-ND 4.0")]
+    [InlineData("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5\nrate: 200", ":3: the rate is a whole number from 50 to 150")]
     [InlineData("languages/en/game.txt", "title: Owls\nintro = Hello | [[h@'l@U]] there\n[words] pictures, at least 1\nowl = owl", ":2: this language's voice takes no [[phonemes]]")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nbye = Head aega\n[words]\nowl = öökull", ":3: unused key 'bye'")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nfox = Rebane!\n[words]\nowl = öökull", ":3: missing key 'fox.name', which stands at line 5 of en/game.txt")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowll = öökull", ":4: unknown picture 'owll'")]
     [InlineData("languages/et/game.txt", "title: 鸮\nintro = Tere\n[words]\nowl = öökull", ":1: no font has the character '鸮'")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]", ":3: list 'words' has 0 entries and needs 1")]
+    [InlineData("languages/et/game.txt", "title: Ka\tkud\nintro = Tere\n[words]\nowl = öökull", ":1: the text holds a tab, U+0009, which shows as a box")]
     [InlineData("art/broken.svg", "<svg>\n<g>\n</svg>", ":3: ")]
     [InlineData("sound/broken.tune", "track 0 80\nC4 H4", ":2: 'H4' is not a note")]
     [InlineData("sound/calls.txt", "# Calls\nmoo = cow.ogg", ":2: no file 'cow.ogg'")]
@@ -44,6 +47,41 @@ public sealed class ContentBuildTests : IDisposable
     {
         Write(file, text);
         Assert.StartsWith(temp["content/" + file] + problem, Assert.Single(Build()));
+    }
+
+    [Theory]
+    [InlineData("PlayNext = Järgmine mäng", ":1: missing key 'PlayNext', which stands at line 2 of en/menu/end.txt", ":1: unused key 'PlayNext ': a menu key is all that stands before '='")]
+    [InlineData("PlayNext\t=Järgmine mäng", ":1: missing key 'PlayNext', which stands at line 2 of en/menu/end.txt", ":1: unused key 'PlayNext<a tab, U+0009>': a menu key")]
+    [InlineData("PlayNext=\tJärgmine mäng", ":1: the text holds a tab, U+0009, which shows as a box")]
+    [InlineData("PlayNext=Järgmine\r mäng", ":1: the text holds a carriage return, U+000D")]
+    [InlineData("PlayNext=Järgmine mäng\r\nPlayNext=Uus mäng", ":2: key 'PlayNext' stands twice")]
+    public void AMenuLineIsCheckedAsTheAppWillReadIt(string line, params string[] problems)
+    {
+        Write("languages/en/menu/end.txt", "# The end of a game\nPlayNext=Next game");
+        Write("languages/et/menu/end.txt", "PlayNext=Järgmine mäng");
+        Assert.Empty(Build());
+
+        Write("languages/et/menu/end.txt", line);
+        AssertProblems("languages/et/menu/end.txt", problems);
+    }
+
+    [Theory]
+    [InlineData("languages/et/menu/end.txt", "PlayNext=J\u00e4rgmine", ":1: this line holds a byte that is not UTF-8 (0xE4): save the file as UTF-8")]
+    [InlineData("languages/et/game.txt", "title: Kakud\nintro = T\u00e4re\n[words]\nowl = \u00f6\u00f6kull", ":2: this line holds a byte that is not UTF-8 (0xE4)", ":4: this line holds a byte that is not UTF-8 (0xF6)")]
+    public void AFileSavedInAnOlderEncodingIsRefusedLineByLine(string file, string text, params string[] problems)
+    {
+        Write("languages/en/menu/end.txt", "PlayNext=Next game");
+        Write("languages/et/menu/end.txt", "PlayNext=Järgmine mäng");
+        File.WriteAllBytes(temp["content/" + file], System.Text.Encoding.Latin1.GetBytes(text));
+        AssertProblems(file, problems);
+    }
+
+    /// <summary>The build names just these problems, in the order of their lines, each at the start of its message.</summary>
+    void AssertProblems(string file, string[] problems)
+    {
+        var found = Build().Order(StringComparer.Ordinal).ToList();
+        Assert.True(found.Count == problems.Length, string.Join('\n', found));
+        Assert.All(problems.Zip(found), pair => Assert.StartsWith(temp["content/" + file] + pair.First, pair.Second));
     }
 
     [Theory]
@@ -118,6 +156,33 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(wrong, VoiceReport.Distance(VoiceReport.Words(meant), VoiceReport.Words(heard)));
     }
 
+    [Theory]
+    [InlineData("en", "Make a cake, Kuvo!", 5)]
+    [InlineData("en", "Yes, the yellow bear.", 5)]
+    [InlineData("uk", "Покажи на годиннику!", 8)]
+    [InlineData("lv", "Nākamā spēle", 5)]
+    [InlineData("hi", "कमल", 2)]
+    [InlineData("ta", "பூனை", 2)]
+    public void ALinesSyllablesAreCountedAsTheyAreSaid(string language, string text, int syllables)
+    {
+        Assert.Equal(syllables, VoiceReport.Syllables(language, text));
+    }
+
+    [Fact]
+    public void PaceIsMeasuredOverSpeechWithoutThePausesBetweenWords()
+    {
+        // Two seconds of a 200 Hz voice, broken by a stop too short to be a pause and by a pause of half a second.
+        const int rate = 16000;
+        float[] Voice(double seconds) => [.. Enumerable.Range(0, (int)(seconds * rate)).Select(i => 0.5f * MathF.Sin(2 * MathF.PI * 200 * i / rate))];
+        float[] line = [.. Voice(0.5), .. new float[rate / 20], .. Voice(0.5), .. new float[rate / 2], .. Voice(1)];
+
+        var pace = VoiceReport.PaceOf("en", [("one two three four five six", line)], rate);
+        Assert.Equal(6 / 2.05, pace.SyllablesPerSecond, 0.05);
+        Assert.Equal(6 / 2.05 * 60, pace.WordsPerMinute, 2);
+        Assert.Equal(200, pace.Pitch, 2);
+        Assert.Equal(0, pace.FastLines);
+    }
+
     [Fact]
     public void ACallIsDecodedFromItsPackageLevelledBelowSpeechAndMadeAgainOnlyWhenItsFileChanges()
     {
@@ -151,9 +216,9 @@ public sealed class ContentBuildTests : IDisposable
     [Fact]
     public void AnEditionCarriesOnlyTheFontsOfItsLanguages()
     {
-        Write("languages/en/language.txt", "suffix: eng\nvoice: rhvoice clb\nfont: Andika");
-        Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5\nfont: Andika");
-        Write("languages/hi/language.txt", "suffix: hin\nvoice: espeak hi+f5\nfont: NotoSansDevanagari");
+        Write("languages/en/language.txt", "suffix: eng\nvoice: rhvoice clb\nrate: 80\nfont: Andika");
+        Write("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5\nrate: 75\nfont: Andika");
+        Write("languages/hi/language.txt", "suffix: hin\nvoice: espeak hi+f5\nrate: 65\nfont: NotoSansDevanagari");
         foreach (string script in (string[])["game", "vocabulary", "letters"])
             File.Copy(temp[$"content/languages/et/{script}.txt"], temp[$"content/languages/hi/{script}.txt"]);
         Write("editions/estonian.json", """{ "languages": ["et"] }""");

@@ -132,8 +132,8 @@ public sealed class LeavesTests
     }
 
     /// <summary>
-    /// Each leaf caught, quickly or slowly, lies in the basket: the middle of its picture below the rim and between the basket's
-    /// sides, where it stays to the end, however the later leaves fall onto it.
+    /// Each leaf caught, quickly or slowly, and let go at the middle or near either edge of the opening, lies in the basket: the
+    /// middle of its picture below the rim and between the basket's sides, where it stays to the end, however the later leaves fall.
     /// </summary>
     [Theory]
     [InlineData(0f)]
@@ -159,12 +159,14 @@ public sealed class LeavesTests
             }
         }
 
+        var opening = game.basket.Get<Collider>().Bounds;
+        float[] across = [0, -0.45f, 0.45f];
         for (int round = 1; round <= game.SESSION_COUNT; round++)
         {
             player.WaitForTurn();
             app.Wait(pause);
             var caught = game.correctLeaf!;
-            player.Answer();
+            app.Drag(caught.renderer.Node.WorldPosition, opening.Centre + new Vector2(opening.Size.X * across[round % across.Length], 0));
             app.Wait(2);
             rest[caught] = caught.renderer.Node.WorldPosition;
             Check($"round {round}");

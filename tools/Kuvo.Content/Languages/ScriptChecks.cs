@@ -23,8 +23,16 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
     {
         foreach (var file in languages.Scripts.Where(file => file.Name == "language"))
         {
-            if (file.Script.Find("voice") is { } voice && !Synthesiser.IsVoice(voice.Text))
-                problems.Add(file.File, voice.Number, $"unknown voice '{voice.Text}': a voice is 'rhvoice NAME', 'espeak NAME', 'flite NAME' or 'festival NAME'");
+            if (file.Script.Find("voice") is { } voice)
+            {
+                if (!Synthesiser.IsVoice(voice.Text))
+                    problems.Add(file.File, voice.Number, $"unknown voice '{voice.Text}': a voice is 'rhvoice NAME', 'espeak NAME', 'flite NAME' or 'festival NAME'");
+                else if (Synthesiser.Unshippable(voice.Text) is { } licence)
+                    problems.Add(file.File, voice.Number, $"the voice '{voice.Text}' may not speak in the app: its licence, {licence}, forbids use in a product that is sold or any work made from its speech; choose another");
+            }
+
+            if (file.Script.Find("rate") is { } rate && (!int.TryParse(rate.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int percent) || percent is < Synthesiser.SlowestRate or > Synthesiser.FastestRate))
+                problems.Add(file.File, rate.Number, $"the rate is a whole number from {Synthesiser.SlowestRate} to {Synthesiser.FastestRate}: how fast the voice speaks, in percent of its ordinary pace");
         }
     }
 
@@ -88,9 +96,9 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
         {
             var model = reference.Find(line.Key);
             if (file.Script.Find(line.Key, line.List)!.Number != line.Number)
-                problems.Add(file.File, line.Number, $"key '{line.Key}' stands twice");
+                problems.Add(file.File, line.Number, $"key '{Shown(line.Key)}' stands twice");
             else if (line.List is null && model is null)
-                problems.Add(file.File, line.Number, $"unused key '{line.Key}'");
+                problems.Add(file.File, line.Number, $"unused key '{Shown(line.Key)}'" + (reference.Find(line.Key.Trim()) is null ? "" : $": a menu key is all that stands before '=', spaces and tabs too, so write '{line.Key.Trim()}=' with nothing around the '='"));
             else if (line.List is null && (line.Spoken is null) != (model!.Spoken is null))
                 problems.Add(file.File, line.Number, $"key '{line.Key}' takes '{(model.Spoken is null ? ':' : '=')}'");
         }
@@ -131,10 +139,23 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
             problems.Add(file.File, line.Number, problem);
         foreach (var rune in line.Text.EnumerateRunes())
         {
-            if (Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format && fonts.Default().FaceFor(rune.Value) is null)
+            if (Rune.IsControl(rune))
+                problems.Add(file.File, line.Number, $"the text holds {Named(rune)}, which shows as a box: put a space in its place");
+            else if (Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format && rune != Rune.ReplacementChar && fonts.Default().FaceFor(rune.Value) is null)
                 problems.Add(file.File, line.Number, $"no font has the character '{rune}' (U+{rune.Value:X4})");
         }
     }
+
+    /// <summary>A character that prints as nothing, by its name, since a message would show it as blank space or not at all.</summary>
+    static string Named(Rune rune) => rune.Value switch
+    {
+        '\t' => "a tab, U+0009",
+        '\r' => "a carriage return, U+000D",
+        _ => $"a control character, U+{rune.Value:X4}",
+    };
+
+    /// <summary>A key as the message names it, with each character that prints as nothing named.</summary>
+    static string Shown(string key) => string.Concat(key.EnumerateRunes().Select(rune => Rune.IsControl(rune) ? $"<{Named(rune)}>" : rune.ToString()));
 
     /// <summary>Phonemes that the language's voice would read out as letters.</summary>
     static string? PhonemesNotTaken(string voice, string spoken) =>

@@ -47,10 +47,11 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
         string voice = languages.Setting(file.Language, "voice");
         var kind = Synthesiser.KindOf(line.Spoken!);
         line = line with { Spoken = PauseInPhonemes(lexicon.Apply(file.Language, line.Spoken!)) };
-        string recipe = $"speech 2 {voice} {Synthesiser.Manner(voice, kind)} {line.Spoken}";
+        int rate = languages.Rate(file.Language);
+        string recipe = $"speech 2 {voice} {Synthesiser.Manner(voice, kind, rate)} {line.Spoken}";
         string key = Product.Hash(Encoding.UTF8.GetBytes(recipe)), phonemeKey = key + ".phonemes";
         synthesised.Add((file, line, phonemeKey));
-        var ordered = cache.Has(key) ? null : synthesiser.Order(voice, line.Spoken!, kind);
+        var ordered = cache.Has(key) ? null : synthesiser.Order(voice, line.Spoken!, kind, rate);
         return new Product(pack, entry, file.File, recipe, () =>
         {
             var (samples, phonemes) = ordered!();

@@ -12,23 +12,37 @@ public sealed class Synthesiser(Folders folders)
 {
     const int BatchSize = 80;
 
-    /// <summary>
-    /// How fast each voice speaks: flite's stretch and festival's speed slow them for young listeners; RHVoice keeps its own rate
-    /// (in percent), at which a speech recogniser understood it better than when slowed.
-    /// </summary>
-    const string FliteStretch = "1.12", FestivalSpeed = "0.89", RhVoiceRate = "100";
+    /// <summary>espeak's words a minute at a rate of 100, its own ordinary pace.</summary>
+    const int EspeakOrdinaryPace = 175;
 
     public enum Kind { Telling, Asking, Cheering }
 
     /// <summary>
     /// espeak's pitch (0 to 100), pitch range (0 to 100) and words a minute for each kind of line; a question lifts its last word
-    /// to a higher pitch, since espeak's own questions end flat in most of its languages.
+    /// to a higher pitch, since espeak's own questions end flat in most of its languages, and a cheer goes a little faster.
     /// </summary>
-    static readonly Dictionary<Kind, string> EspeakManner = new()
+    static string EspeakManner(Kind kind, int rate)
     {
-        [Kind.Telling] = "52 85 140",
-        [Kind.Asking] = "55 100 140 80",
-        [Kind.Cheering] = "62 95 150",
+        int pace = EspeakOrdinaryPace * rate / 100;
+        return kind switch
+        {
+            Kind.Asking => $"55 100 {pace} 80",
+            Kind.Cheering => $"62 95 {pace + 10}",
+            _ => $"52 85 {pace}",
+        };
+    }
+
+    public const int SlowestRate = 50, FastestRate = 150;
+
+    /// <summary>
+    /// How fast a voice speaks when its language names no rate, in percent of its own ordinary pace: flite, festival and espeak
+    /// slowed for young listeners, RHVoice at its own.
+    /// </summary>
+    public static int DefaultRate(string voice) => voice.Split(' ')[0] switch
+    {
+        "espeak" => 80,
+        "flite" or "festival" => 89,
+        _ => 100,
     };
 
     readonly Dictionary<string, (List<string> Texts, Lazy<List<(float[], string)>> Results)> open = [];
@@ -41,27 +55,57 @@ public sealed class Synthesiser(Folders folders)
         _ => Kind.Telling,
     };
 
-    /// <summary>How the voice is set to say a kind of line. It goes into the line's recipe, so that a change speaks the line again.</summary>
-    public static string Manner(string voice, Kind kind) => voice.Split(' ')[0] switch
+    /// <summary>
+    /// How the voice is set to say a kind of line at a rate. It goes into the line's recipe, so that a change speaks the line again.
+    /// </summary>
+    public static string Manner(string voice, Kind kind, int rate) => voice.Split(' ')[0] switch
     {
-        "espeak" => EspeakManner[kind],
-        "flite" => FliteStretch,
-        "festival" => FestivalSpeed,
-        "rhvoice" => RhVoiceRate,
+        "espeak" => EspeakManner(kind, rate),
+        "flite" => FliteStretch(rate),
+        "festival" => FestivalSpeed(rate),
+        "rhvoice" => $"{rate}",
         _ => "",
     };
 
+    /// <summary>flite stretches each sound: the slower, the longer.</summary>
+    static string FliteStretch(int rate) => (100.0 / rate).ToString("0.00", CultureInfo.InvariantCulture);
+
+    static string FestivalSpeed(int rate) => (rate / 100.0).ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Voices whose licence forbids their speech in a product that is sold, or any work made from it, by the copyright files of
+    /// their Debian packages; espeak's "mb-" voices speak through MBROLA's, which forbid the same.
+    /// </summary>
+    static readonly Dictionary<string, string> Forbidden = new (string Licence, string Voices)[]
+    {
+        ("CC BY-NC-ND 4.0", "artemiy arina evgeniy-eng evgeniy-rus lyubov magda mikhail natan pavel suze tatiana victoria vitaliy yuriy"),
+        ("CC BY-NC-SA 4.0", "hana kiko"),
+        ("CC BY-ND 4.0", "marianna volodymyr"),
+        ("a licence only for use that is not sold", "talgat"),
+    }.SelectMany(group => group.Voices.Split(' ').Select(name => (Voice: "rhvoice " + name, group.Licence))).ToDictionary(entry => entry.Voice, entry => entry.Licence);
+
+    /// <summary>Why the voice's speech may not ship in the app's clips; none for a voice that may.</summary>
+    public static string? Unshippable(string voice) =>
+        Forbidden.TryGetValue(voice, out string? licence) ? licence : voice.StartsWith("espeak mb-", StringComparison.Ordinal) ? "the MBROLA voices' licence" : null;
+
     public static bool IsVoice(string voice) => voice.Split(' ') is ["flite" or "festival" or "rhvoice" or "espeak", { Length: > 0 }];
 
-    /// <summary>Notes a line as wanted. The function speaks it, and may be called from any thread once all lines are ordered.</summary>
-    public Func<(float[] Samples, string Phonemes)> Order(string voice, string text, Kind kind = Kind.Telling) => voice.Split(' ') switch
+    /// <summary>
+    /// Notes a line as wanted, said at the rate (in percent of the voice's ordinary pace). The function speaks it, and may be called
+    /// from any thread once all lines are ordered.
+    /// </summary>
+    public Func<(float[] Samples, string Phonemes)> Order(string voice, string text, Kind kind, int rate)
     {
-        ["flite", var name] => () => Flite(name, text),
-        ["rhvoice", var name] => () => RhVoice(name, text),
-        ["festival", var name] => Batched(voice, text, texts => Festival(name, texts)),
-        ["espeak", var name] => Batched($"{voice} {Manner(voice, kind)}", text, texts => Espeak([name, .. Manner(voice, kind).Split(' ')], texts)),
-        _ => () => throw new InvalidDataException($"there is no voice '{voice}'"),
-    };
+        string manner = Manner(voice, kind, rate);
+        return voice.Split(' ') switch
+        {
+            ["flite", var name] => () => Flite(name, manner, text),
+            ["rhvoice", var name] => () => RhVoice(name, manner, text),
+            ["festival", var name] => Batched($"{voice} {manner}", text, texts => Festival(name, manner, texts)),
+            ["espeak", var name] => Batched($"{voice} {manner}", text, texts => Espeak([name, .. manner.Split(' ')], texts)),
+            _ => () => throw new InvalidDataException($"there is no voice '{voice}'"),
+        };
+    }
 
     Func<(float[], string)> Batched(string voice, string text, Func<List<string>, List<(float[], string)>> speak)
     {
@@ -90,26 +134,26 @@ public sealed class Synthesiser(Folders folders)
     /// <summary>A spoken form that is all "[[phones]]" goes to the voice as it stands.</summary>
     static string? PhonesOnly(string text) => text is ['[', '[', .. var phones, ']', ']'] ? phones : null;
 
-    static (float[], string) Flite(string voice, string text) => InTemporaryFolder(folder =>
+    static (float[], string) Flite(string voice, string stretch, string text) => InTemporaryFolder(folder =>
     {
         string file = Path.Combine(folder, "line.wav");
         string[] input = PhonesOnly(text) is { } phones ? ["-p", $"pau {phones} pau"] : ["-t", text];
-        string phonemes = Run("flite", ["-voice", voice, "--setf", $"duration_stretch={FliteStretch}", "-ps", .. input, "-o", file], "");
+        string phonemes = Run("flite", ["-voice", voice, "--setf", $"duration_stretch={stretch}", "-ps", .. input, "-o", file], "");
         return (Wave.Read(File.ReadAllBytes(file)), phonemes.Trim());
     });
 
     /// <summary>This voice tells nothing of the phonemes it spoke.</summary>
-    static (float[], string) RhVoice(string voice, string text) => InTemporaryFolder(folder =>
+    static (float[], string) RhVoice(string voice, string rate, string text) => InTemporaryFolder(folder =>
     {
         string file = Path.Combine(folder, "line.wav");
-        Run("RHVoice-test", ["-p", voice, "-r", RhVoiceRate, "-o", file], text);
+        Run("RHVoice-test", ["-p", voice, "-r", rate, "-o", file], text);
         return (Wave.Read(File.ReadAllBytes(file)), "");
     });
 
     /// <summary>One festival process speaks the whole batch, each line to its own file, and prints the phones of each.</summary>
-    static List<(float[], string)> Festival(string voice, List<string> texts) => InTemporaryFolder(folder =>
+    static List<(float[], string)> Festival(string voice, string speed, List<string> texts) => InTemporaryFolder(folder =>
     {
-        var script = new StringBuilder($"(voice_{voice})\n(set! hts_engine_params (append hts_engine_params '((\"-r\" {FestivalSpeed}))))\n");
+        var script = new StringBuilder($"(voice_{voice})\n(set! hts_engine_params (append hts_engine_params '((\"-r\" {speed}))))\n");
         for (int i = 0; i < texts.Count; i++)
         {
             // Phones are said through a word of their own, which festival syllabifies by their stress marks.

@@ -27,9 +27,9 @@ public static class I18n
     public static Dictionary<string, string> Parse(string resource)
     {
         Dictionary<string, string> fields = [];
-        foreach (string line in resource.Split(["\r\n", "\n"], StringSplitOptions.None))
+        foreach (var (key, text, _) in MenuTable.Lines(resource))
         {
-            if (!line.StartsWith('#') && line.Split('=', 2) is [var key, var text] && !fields.TryAdd(key, text.Replace("\\n", Environment.NewLine, StringComparison.Ordinal)))
+            if (!fields.TryAdd(key, text.Replace("\\n", Environment.NewLine, StringComparison.Ordinal)))
                 Log.Warning($"I18n: the key '{key}' stands twice; the first is used.");
         }
 
