@@ -126,6 +126,33 @@ public sealed class RulerTests
     }
 
     [Fact]
+    public void ARulerLaidFromAnObjectsLeftEndKeepsItsGripClearOfTheAnswers()
+    {
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<RulerManager>(Id);
+        app.WaitUntil(() => game.canPlay);
+        var (ruler, grip, zero) = (game.ruler.Node, app.Find("Grip")!, app.Find("Mark0")!);
+        foreach (var question in game.questionSets.Where(question => !question.randomRotation))
+        {
+            for (int draw = 0; draw < 4; draw++)
+            {
+                app.Do(() =>
+                {
+                    game.currentQuestion = question;
+                    game.objectHolder.DestroyChildren();
+                    game.SetupObjectToMeasure();
+                });
+                app.Step();
+                var end = game.MeasuredObject!.DrawnBox;
+                var at = ruler.WorldPosition;
+                app.Drag(at, at + new Vector2(end.Min.X - zero.WorldPosition.X, end.Min.Y - 4 - ruler.DrawnBox.Max.Y));
+                Assert.Equal(end.Min.X, zero.WorldPosition.X, 0.5f);
+                Assert.All(game.answerButtons, answer => Assert.False(grip.DrawnBox.Overlaps(answer.DrawnBox), $"{question.operationName} {game.currentQuestion!.correctAnswer} long puts the grip on {answer}."));
+            }
+        }
+    }
+
+    [Fact]
     public void AGripSlidOntoTheAnswersStaysInFrontAndTurnsTheRuler()
     {
         using var app = new HeadlessApp();

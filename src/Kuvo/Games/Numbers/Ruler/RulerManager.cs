@@ -16,6 +16,9 @@ public sealed class RulerManager : BaseSessionedGameManager
     /// <summary>The three answer buttons, each with its number's label.</summary>
     public List<Node> answerButtons = [];
     public Node objectHolder = null!;
+
+    /// <summary>Where each object's left end is put, in the units of the holder's parent; none leaves every object in the middle.</summary>
+    public float? objectStartX;
     public Node objectHolderAnimator = null!, answersHolder = null!;
     public List<QuestionSet> questionSets = [], demoQuestionSets = [];
     public QuestionSet? currentQuestion;
@@ -71,6 +74,16 @@ public sealed class RulerManager : BaseSessionedGameManager
         if (question.randomRotation)
             shown.Rotation = Rng.Range(0f, 360f);
         (shown.Scale, shown.Position) = (new Vector2(width, height), Vector2.Zero);
+
+        // Every object begins at the same line, whatever its length, so that the ruler laid from its end stays clear of the answers.
+        if (objectStartX is { } start)
+        {
+            float turn = float.DegreesToRadians(shown.Rotation);
+            var size = shown.Size * new Vector2(Math.Abs(width), Math.Abs(height));
+            float reach = ((size.X * Math.Abs(MathF.Cos(turn))) + (size.Y * Math.Abs(MathF.Sin(turn)))) / 2;
+            objectHolder.Position = objectHolder.Position with { X = start + reach };
+        }
+
         question.answers = [question.correctAnswer, question.correctAnswer + DistractorOffsets(question.correctAnswer, out int other), question.correctAnswer + other];
         StaticFuncs.Shuffle(question.answers);
     }

@@ -7,7 +7,8 @@ public sealed class RulerScene : GameScene<RulerManager>
     public const float Step = 20;
     public const int Steps = 10;
     const float Margin = 8, RulerHeight = 34, GripSide = 26, AnswerSide = 42, AnswerGap = 48;
-    const float KuvoHeight = 50;
+    // Objects begin this far left, so that a ruler laid from an object's left end keeps its grip left of the answers.
+    const float KuvoHeight = 50, ObjectStartX = -120;
 
     // Kuvo speaks from the upper left, clear of the ruler's end and of the object.
     static readonly Vector2 RulerPlace = new(-16, -64), ObjectPlace = new(-16, 14), AnswersPlace = new(148, -12), PlayArea = new(300, 150), KuvoPlace = new(-152, 30);
@@ -39,6 +40,7 @@ public sealed class RulerScene : GameScene<RulerManager>
         game.kuvo.Node.Scaled(KuvoHeight / game.kuvo.Node.Size.Y).At(KuvoPlace);
         game.objectHolderAnimator = Container.Child("Table").At(ObjectPlace).Popping();
         game.objectHolder = game.objectHolderAnimator.Child("Object");
+        game.objectStartX = ObjectStartX - ObjectPlace.X;
         game.questionSets = [.. Objects.Select(o => Question(o.Name, o.Shortest, o.Longest, o.FlipX, o.FlipY, o.Turned))];
         game.demoQuestionSets = [.. DemoObjects.Select(o => Question(o.Name, o.Length, o.Length, false, false, false, fixedLength: o.Length))];
 
