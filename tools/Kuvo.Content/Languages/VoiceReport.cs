@@ -23,9 +23,9 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
     const double ShortestPause = 0.15;
 
     /// <summary>
-    /// The fastest a line may be said to a young child: 170 English words a minute, in syllables a second. Languages with simpler
-    /// syllables than English say more of them a second in ordinary speech, so in every language this stays below the pace at which
-    /// children are spoken to.
+    /// The fastest a voice may speak to a young child, over all of a language's lines: 170 English words a minute, in syllables a
+    /// second. Languages whose syllables are simpler than English ones say more of them a second, so this pace is nowhere faster than
+    /// the way children are spoken to.
     /// </summary>
     public const double ChildsPace = 3.5;
 
