@@ -19,7 +19,7 @@ static class GameLoop
         using var surface = WindowSurface.Create(window);
         using var app = starting.GetAwaiter().GetResult();
         platform.Attach(window);
-        using var renderer = new Renderer(app.Stage, surface.Gpu);
+        using var renderer = surface.RendererOf(app.Stage);
         var events = new EventPump(window, app.Stage);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.QuitInOrder);
