@@ -21,7 +21,7 @@ static class GameLoop
         using var app = starting.GetAwaiter().GetResult();
         started(app);
         platform.Attach(window);
-        using var renderer = new Renderer(app.Stage, surface.Gpu);
+        using var renderer = surface.RendererOf(app.Stage);
         var events = new EventPump(window, app.Stage);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.QuitInOrder);

@@ -17,6 +17,9 @@ sealed unsafe class WindowSurface(Window window, GRContext? gpu, SubBufferCopy? 
 
     public GRContext? Gpu => gpu;
 
+    /// <summary>A renderer of a stage into this window, which never holds up a frame for a large picture.</summary>
+    public Renderer RendererOf(Stage stage) => new(stage, gpu, drawsLargePicturesLater: true);
+
     public static WindowSurface Create(Window window)
     {
         var gpu = window.Drawing.UsesGl ? StartGl(window) : null;

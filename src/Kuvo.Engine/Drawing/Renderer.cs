@@ -50,11 +50,15 @@ public sealed class Renderer : IDisposable
     SKSizeI frozenSize;
     (Visual? By, Seen As, bool IsStandIn) frozenFor;
 
-    public Renderer(Stage stage, GRContext? gpu = null)
+    /// <summary>
+    /// A renderer for a window draws a large picture on a worker thread, and a rough stand-in until it is there, as GL always
+    /// does; one that takes pictures in memory waits for it.
+    /// </summary>
+    public Renderer(Stage stage, GRContext? gpu = null, bool drawsLargePicturesLater = false)
     {
         this.stage = stage;
         this.gpu = gpu;
-        painter = new Painter(new TextureCache(gpu));
+        painter = new Painter(new TextureCache(gpu, drawsLargePicturesLater || gpu is not null));
         stage.Scenes.Unloaded.Add(painter.Textures.DropUnused);
     }
 

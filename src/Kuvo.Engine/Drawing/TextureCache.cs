@@ -1,7 +1,7 @@
 namespace Kuvo.Engine;
 
 /// <summary>Keeps vector pictures as textures of about their size on screen, so they are both sharp and quick to draw.</summary>
-sealed class TextureCache(GRContext? gpu) : IDisposable
+sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
 {
     const int MinSide = 32, MaxSide = 6144, FramesKept = 600;
 
@@ -67,7 +67,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
         bool covers = entry.Raster?.Covers.Contains(visible) ?? false, fits = covers && entry.Side == side;
         var wanted = entry.Side == side ? Raster.Whole : visible;
-        if (!fits && gpu is null)
+        if (!fits && !drawsLargeLater)
             return entry.Replace(sprite.Rasterise(side, wanted), side);
         if (!fits && entry.Coming is null && (entry.Raster is null || !covers || entry.LastAsked == side))
             (entry.Coming, entry.ComingSide) = (RasteriseLater(sprite, side, entry.Raster is null || covers ? wanted : Raster.Whole), side);

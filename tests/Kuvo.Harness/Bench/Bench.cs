@@ -55,7 +55,7 @@ static class Bench
     /// <summary>Draws an app's frame into the window, as its loop would after a step.</summary>
     static Action Drawer(HeadlessApp app, WindowSurface surface, int width, int height)
     {
-        var renderer = new Renderer(app.Stage, surface.Gpu);
+        var renderer = surface.RendererOf(app.Stage);
         app.Resize(width, height);
         surface.Present(renderer);
         return () => surface.Present(renderer);

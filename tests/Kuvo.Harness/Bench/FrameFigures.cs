@@ -130,7 +130,7 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
         for (int wanted = 0, reached = 1; reached > wanted; wanted++)
         {
             using var app = new HeadlessApp(tour.Adjust(Edition));
-            using var renderer = new Renderer(app.Stage, surface.Gpu);
+            using var renderer = surface.RendererOf(app.Stage);
             app.Resize(width, height);
             reached = 0;
             try
@@ -157,7 +157,7 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
     double LoadGames(string filter)
     {
         using var app = new HeadlessApp(Edition.WithGiftOpen());
-        using var renderer = new Renderer(app.Stage, surface.Gpu);
+        using var renderer = surface.RendererOf(app.Stage);
         app.Resize(width, height);
         var games = app.Games.Where(game => $"game-{game.productId}".Contains(filter, StringComparison.Ordinal)).DefaultIfEmpty(app.Games[0]).ToList();
         double afterFew = 0;

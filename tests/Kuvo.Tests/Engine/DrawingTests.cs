@@ -44,6 +44,23 @@ public sealed class DrawingTests
         Assert.True(test.Stage.NeedsDrawing);
     }
 
+    /// <summary>In a window a large picture is drawn on a worker thread, behind a rough stand-in, so that no frame waits for it.</summary>
+    [Fact]
+    public void ALargePictureHoldsUpNoFrameOfAWindow()
+    {
+        using var test = new BareStage();
+        test.Root.Picture(Art.Get("backdrops/meadow"), 400);
+        using var renderer = new Renderer(test.Stage, drawsLargePicturesLater: true);
+        using var frame = SKSurface.Create(new SKImageInfo(1280, 720));
+        Assert.True(renderer.Update(frame));
+        Assert.True(test.Stage.NeedsDrawing);
+        Assert.True(SpinWait.SpinUntil(() => renderer.Update(frame) && !test.Stage.NeedsDrawing, TimeSpan.FromSeconds(20)));
+        using var drawn = frame.Snapshot();
+        using var whole = new Renderer(test.Stage);
+        using var expected = whole.Snapshot();
+        Assert.True(SamePixels(expected, drawn));
+    }
+
     [Fact]
     public void DrawingOnlyWhatChangedLeavesTheSamePixelsAsDrawingEverything()
     {

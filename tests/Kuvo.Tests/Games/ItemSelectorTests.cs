@@ -97,4 +97,34 @@ public sealed class ItemSelectorTests
         Assert.Contains(f.App.Events, sent => sent.Value is "circle_button");
         Assert.Contains(f.App.Events, sent => sent.Value is "rectangle_item_0");
     }
+
+    [Fact]
+    public void TheIndianSlateIsWrittenInDevanagari()
+    {
+        string slate;
+        using (var f = new Fixture("indian-shape-items", "indian"))
+            slate = f.Thing(3, 0).All<SpriteRenderer>().First().Sprite!.Name;
+
+        // Devanagari letters hang from a headline: a chalk stroke across a good part of the board, where no Latin letter has one.
+        using var test = new BareStage();
+        test.Root.Picture(Art.Picture(slate), 400);
+        using var renderer = new Renderer(test.Stage);
+        using var image = renderer.Snapshot();
+        using var picture = Texture.From(image);
+        static bool IsBoard(Color pixel) => pixel.Red < 70 && pixel.Green < 80 && pixel.Blue < 80;
+        static bool IsChalk(Color pixel) => pixel.Red > 220 && pixel.Green > 220 && pixel.Blue > 220;
+        var widest = 0f;
+        for (int y = 0; y < picture.Height; y++)
+        {
+            var row = picture.Pixels.Slice(y * picture.Width, picture.Width).ToArray();
+            var (left, right) = (Array.FindIndex(row, IsBoard), Array.FindLastIndex(row, IsBoard));
+            var (run, longest) = (0, 0);
+            for (int x = left + 1; left >= 0 && x < right; x++)
+                longest = Math.Max(longest, run = IsChalk(row[x]) ? run + 1 : 0);
+            if (left >= 0)
+                widest = Math.Max(widest, (float)longest / (right - left));
+        }
+
+        Assert.InRange(widest, 0.25f, 1);
+    }
 }
