@@ -17,7 +17,7 @@ public sealed class PuzzleTests
             for (int turn = 1; turn <= 4001; turn++)
             {
                 tile.Turn(1);
-                Assert.Equal(turn % 4 == 0, tile.IsUpright);
+                Assert.Equal(turn % 4, tile.QuarterTurns);
             }
 
             tile.Turn(3);
@@ -46,12 +46,12 @@ public sealed class PuzzleTests
         {
             player.WaitForTurn();
             int round = game.sessionCounter;
-            var turns = game.CurrentTiles.Select(tile => tile.Get<TouchTileRotate>().QuarterTurns).ToList();
-            Assert.All(turns, turn => Assert.InRange(turn, 1, 3));
+            // Every tile is dealt at a turn where it looks wrong, unless it looks alike however it is turned.
+            Assert.All(game.CurrentTiles.Select(tile => tile.Get<TouchTileRotate>()), tile =>
+                Assert.True(tile.WrongTurns.Length == 0 ? tile.QuarterTurns == 0 : tile.WrongTurns.Contains(tile.QuarterTurns)));
 
-            // Each tile wants exactly four less its turn; the round stays open until the last one is upright.
-            int taps = turns.Sum(turn => 4 - turn);
-            for (int tap = 1; tap <= taps; tap++)
+            // The round stays open until the last tile looks right.
+            while (!game.CurrentTiles.All(tile => tile.Get<TouchTileRotate>().IsUpright))
             {
                 Assert.True(game.isRoundOpen);
                 player.MoveRight();
@@ -74,6 +74,36 @@ public sealed class PuzzleTests
 
         Assert.Equal(game.puzzleSets.Select(set => set.puzzleNameString), solved);
         app.WaitUntil(() => game.isGameEnded);
+    }
+
+    [Fact]
+    public void ATileThatLooksAlikeTurnedLooksRightThereSoThatAPictureThatLooksWholeIsWhole()
+    {
+        using var app = new HeadlessApp(new Launch("english") { IsDeveloperMode = true });
+        var game = app.OpenGame<PuzzleManager>("puzzle-nine", level: 1);
+        var tree = game.puzzleSets.Single(set => set.puzzleNameString == "puzzle/tree");
+        var rocket = game.puzzleSets.Single(set => set.puzzleNameString == "puzzle/rocket");
+        TouchTileRotate TileOf(PuzzleManager.PuzzleSet set, int piece)
+        {
+            var tile = game.imageRound1[piece].Get<TouchTileRotate>();
+            app.Do(() => tile.Learn(set.puzzleSprites[piece].sprite, set.puzzleSprites[piece].part));
+            return tile;
+        }
+
+        // The tree's lowest left tile is plain grass and one of the rocket's plain night sky: right at every turn.
+        foreach (var plain in new[] { TileOf(tree, 6), TileOf(rocket, 2) })
+        {
+            Assert.Empty(plain.WrongTurns);
+            for (int turn = 0; turn < 4; turn++)
+            {
+                app.Do(() => plain.Turn(1));
+                Assert.True(plain.IsUpright);
+            }
+        }
+
+        // A tile with something to see looks wrong at every other turn.
+        var trunk = TileOf(tree, 4);
+        Assert.Equal([1, 2, 3], trunk.WrongTurns);
     }
 
     [Fact]

@@ -130,6 +130,7 @@ public sealed class PuzzleManager : BaseSessionedGameManager
             var renderer = tile.All<SpriteRenderer>().First();
             (renderer.Sprite, renderer.Part) = (set.puzzleSprites[i].sprite, set.puzzleSprites[i].part);
             tile.Get<TouchTileRotate>().SetUpright();
+            tile.Get<TouchTileRotate>().Learn(set.puzzleSprites[i].sprite, set.puzzleSprites[i].part);
         }
     }
 
@@ -144,8 +145,13 @@ public sealed class PuzzleManager : BaseSessionedGameManager
         sessionEndClip = CurrentSet.puzzleName;
     }
 
-    // One, two or three quarter turns: never upright, so every tile wants a tap.
-    void RandomlyRotateTile(int tile) => currentRoundImage[tile].Get<TouchTileRotate>().Turn(Rng.Range(1, 4));
+    // A turn at which the tile looks wrong, so that every tile that can look wrong wants a tap; one that looks alike at every turn stays.
+    void RandomlyRotateTile(int tile)
+    {
+        var turning = currentRoundImage[tile].Get<TouchTileRotate>();
+        if (turning.WrongTurns is { Length: > 0 } wrong)
+            turning.Turn(wrong[Rng.Range(0, wrong.Length)]);
+    }
 
     void RoundCompleted()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kuvo.Games;
 
 /// <summary>
@@ -17,7 +19,72 @@ public sealed class TouchTileRotate : AppComponent
     /// <summary>Quarter turns away from upright, from 0 to 3.</summary>
     public int QuarterTurns { get; private set; }
 
-    public bool IsUpright => QuarterTurns == 0;
+    /// <summary>
+    /// Whether the tile looks right: upright, or turned to where its picture looks as it does upright, as a tile of plain sky or
+    /// one with a round sun in its middle does at every turn. A child can only go by what the tile shows.
+    /// </summary>
+    public bool IsUpright => looksUpright[QuarterTurns];
+
+    /// <summary>The turns away from upright at which the tile looks wrong; none for a tile that looks alike however it is turned.</summary>
+    public int[] WrongTurns => [.. Enumerable.Range(1, 3).Where(turn => !looksUpright[turn])];
+
+    /// <summary>How many pixels across a tile is compared with itself turned.</summary>
+    const int CompareSide = 48;
+
+    /// <summary>A pixel that changes by more than this, in any channel over the white tile, changes clearly.</summary>
+    const int ClearChange = 48;
+
+    /// <summary>A turn that changes fewer than this share of the tile's pixels clearly looks, to a child, as the tile does upright.</summary>
+    const float AlikeShare = 0.15f;
+
+    bool[] looksUpright = [true, false, false, false];
+
+    /// <summary>Learns at which turns this part of the picture looks as it does upright.</summary>
+    public void Learn(Sprite? picture, SKRect part) => looksUpright = TurnsLookingUpright(picture, part);
+
+    static bool[] TurnsLookingUpright(Sprite? picture, SKRect part)
+    {
+        bool[] alike = [true, false, false, false];
+        if (picture is not VectorSprite drawing || part.Width <= 0 || part.Height <= 0)
+            return alike;
+        using var image = drawing.Rasterise((int)MathF.Ceiling(CompareSide / Math.Max(part.Width, part.Height)));
+        var area = SKRectI.Round(new SKRect(part.Left * image.Width, part.Top * image.Height, part.Right * image.Width, part.Bottom * image.Height));
+        int n = Math.Min(area.Width, area.Height);
+        if (n < 2)
+            return alike;
+        using var bitmap = new SKBitmap(new SKImageInfo(n, n, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        if (!image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top))
+            return alike;
+        var shown = new (int R, int G, int B)[n, n];
+        for (int x = 0; x < n; x++)
+        {
+            for (int y = 0; y < n; y++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                int OverWhite(byte channel) => ((channel * c.Alpha) + (255 * (255 - c.Alpha))) / 255;
+                shown[x, y] = (OverWhite(c.Red), OverWhite(c.Green), OverWhite(c.Blue));
+            }
+        }
+
+        for (int turn = 1; turn < 4; turn++)
+        {
+            int changed = 0;
+            for (int x = 0; x < n; x++)
+            {
+                for (int y = 0; y < n; y++)
+                {
+                    var (tx, ty) = turn switch { 1 => (n - 1 - y, x), 2 => (n - 1 - x, n - 1 - y), _ => (y, n - 1 - x) };
+                    var (a, b) = (shown[x, y], shown[tx, ty]);
+                    if (Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > ClearChange)
+                        changed++;
+                }
+            }
+
+            alike[turn] = changed < AlikeShare * n * n;
+        }
+
+        return alike;
+    }
 
     /// <summary>The tile was tapped: it turns while the puzzle takes turns, and the puzzle checks whether it is whole.</summary>
     public void OnTap()
