@@ -90,8 +90,8 @@ public sealed class PuzzleTests
             return tile;
         }
 
-        // The tree's lowest left tile is plain grass and one of the rocket's plain night sky: right at every turn.
-        foreach (var plain in new[] { TileOf(tree, 6), TileOf(rocket, 2) })
+        // Two of the rocket's tiles are plain night sky: right at every turn.
+        foreach (var plain in new[] { TileOf(rocket, 2), TileOf(rocket, 5) })
         {
             Assert.Empty(plain.WrongTurns);
             for (int turn = 0; turn < 4; turn++)
@@ -101,9 +101,8 @@ public sealed class PuzzleTests
             }
         }
 
-        // A tile with something to see looks wrong at every other turn.
-        var trunk = TileOf(tree, 4);
-        Assert.Equal([1, 2, 3], trunk.WrongTurns);
+        // A tile with something to see looks wrong at every other turn, even a little grass under a strip of sky with an apple.
+        Assert.All(new[] { TileOf(tree, 4), TileOf(tree, 6) }, tile => Assert.Equal([1, 2, 3], tile.WrongTurns));
     }
 
     [Fact]

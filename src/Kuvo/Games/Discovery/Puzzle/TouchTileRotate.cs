@@ -20,8 +20,8 @@ public sealed class TouchTileRotate : AppComponent
     public int QuarterTurns { get; private set; }
 
     /// <summary>
-    /// Whether the tile looks right: upright, or turned to where its picture looks as it does upright, as a tile of plain sky or
-    /// one with a round sun in its middle does at every turn. A child can only go by what the tile shows.
+    /// Whether the tile looks right: upright, or turned to where its picture looks as it does upright, as a tile of plain night
+    /// sky does at every turn. A child can only go by what the tile shows.
     /// </summary>
     public bool IsUpright => looksUpright[QuarterTurns];
 
@@ -35,7 +35,7 @@ public sealed class TouchTileRotate : AppComponent
     const int ClearChange = 48;
 
     /// <summary>A turn that changes fewer than this share of the tile's pixels clearly looks, to a child, as the tile does upright.</summary>
-    const float AlikeShare = 0.15f;
+    const float AlikeShare = 0.06f;
 
     bool[] looksUpright = [true, false, false, false];
 
