@@ -86,7 +86,8 @@ public sealed class PuzzleTests
         TouchTileRotate TileOf(PuzzleManager.PuzzleSet set, int piece)
         {
             var tile = game.imageRound1[piece].Get<TouchTileRotate>();
-            app.Do(() => tile.Learn(set.puzzleSprites[piece].sprite, set.puzzleSprites[piece].part));
+            using var drawn = TouchTileRotate.DrawnForComparing(set.puzzleSprites[piece].sprite, set.puzzleSprites[piece].part);
+            app.Do(() => tile.Learn(drawn, set.puzzleSprites[piece].part));
             return tile;
         }
 

@@ -125,12 +125,15 @@ public sealed class PuzzleManager : BaseSessionedGameManager
     void ChangePuzzleImage(List<Node> tiles)
     {
         var set = puzzleSets[finishedList[Math.Min(sessionCounter, finishedList.Count - 1)]];
+
+        // The tiles are parts of one picture, drawn once for all of them to be compared with themselves turned.
+        using var drawn = TouchTileRotate.DrawnForComparing(set.puzzleSprites[0].sprite, set.puzzleSprites[0].part);
         foreach (var (i, tile) in tiles.Index())
         {
             var renderer = tile.All<SpriteRenderer>().First();
             (renderer.Sprite, renderer.Part) = (set.puzzleSprites[i].sprite, set.puzzleSprites[i].part);
             tile.Get<TouchTileRotate>().SetUpright();
-            tile.Get<TouchTileRotate>().Learn(set.puzzleSprites[i].sprite, set.puzzleSprites[i].part);
+            tile.Get<TouchTileRotate>().Learn(drawn, set.puzzleSprites[i].part);
         }
     }
 

@@ -39,15 +39,20 @@ public sealed class TouchTileRotate : AppComponent
 
     bool[] looksUpright = [true, false, false, false];
 
-    /// <summary>Learns at which turns this part of the picture looks as it does upright.</summary>
-    public void Learn(Sprite? picture, SKRect part) => looksUpright = TurnsLookingUpright(picture, part);
+    /// <summary>The picture drawn at the size at which its tiles are compared with themselves turned; none for a picture of no drawing.</summary>
+    public static SKImage? DrawnForComparing(Sprite? picture, SKRect part) =>
+        picture is VectorSprite drawing && part.Width > 0 && part.Height > 0
+            ? drawing.Rasterise((int)MathF.Ceiling(CompareSide / Math.Max(part.Width, part.Height)))
+            : null;
 
-    static bool[] TurnsLookingUpright(Sprite? picture, SKRect part)
+    /// <summary>Learns at which turns this part of the picture, drawn by <see cref="DrawnForComparing"/>, looks as it does upright.</summary>
+    public void Learn(SKImage? drawn, SKRect part) => looksUpright = TurnsLookingUpright(drawn, part);
+
+    static bool[] TurnsLookingUpright(SKImage? image, SKRect part)
     {
         bool[] alike = [true, false, false, false];
-        if (picture is not VectorSprite drawing || part.Width <= 0 || part.Height <= 0)
+        if (image is null)
             return alike;
-        using var image = drawing.Rasterise((int)MathF.Ceiling(CompareSide / Math.Max(part.Width, part.Height)));
         var area = SKRectI.Round(new SKRect(part.Left * image.Width, part.Top * image.Height, part.Right * image.Width, part.Bottom * image.Height));
         int n = Math.Min(area.Width, area.Height);
         if (n < 2)
