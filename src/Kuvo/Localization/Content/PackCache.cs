@@ -53,15 +53,14 @@ public sealed class PackCache(PackSource source, string folder)
         try
         {
             byte[]? kept = ReadStored(path, pack.Size);
-            if (kept is not null && PackFile.Of(kept) != pack)
+            byte[] data = kept ?? await source.Read(pack.FileName, pack.Size, count => received[pack] = count);
+            if (PackFile.Of(data) != pack)
             {
-                Discard(path);
+                if (kept is not null)
+                    Discard(path);
                 throw new InvalidDataException("It does not match its hash.");
             }
 
-            byte[] data = kept ?? await source.Read(pack.FileName, pack.Size, count => received[pack] = count);
-            if (PackFile.Of(data) != pack)
-                throw new InvalidDataException("It does not match its hash.");
             ContentPack.Check(data);
             if (kept is null)
                 Store(path, data);
