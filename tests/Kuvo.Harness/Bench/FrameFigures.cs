@@ -34,6 +34,8 @@ sealed class FrameFigures(Window window, WindowSurface surface, int width, int h
     static (string, string, string) Worst(string figure, string reach, IEnumerable<(string Screen, double Value)> values, string unit)
     {
         var sorted = values.OrderBy(entry => entry.Value).ToList();
+        if (sorted.Count == 0)
+            return (figure, reach, "no screen of this kind in the filter");
         if (Environment.GetEnvironmentVariable("KUVO_BENCH_DETAIL") is not null)
             Console.Error.WriteLine(string.Join('\n', sorted.Select(entry => $"  {entry.Value,9:0.00} {unit} {entry.Screen}")));
         return (figure, reach, $"{sorted[^1].Value:0.##} {unit} ({sorted[^1].Screen}); median screen {sorted[sorted.Count / 2].Value:0.##}");
