@@ -26,6 +26,21 @@ shots.SetAction(arguments =>
     return Shots.Take(launch, width, height, arguments.GetValue(filter)!, folder, suffix).Count == 0 ? 0 : 1;
 });
 
+Command plays = new("plays", "Play games from their tiles to their ends in a real window, with the screen's mouse.") { edition, language, size, filter };
+plays.SetAction(arguments =>
+{
+    string dimensions = arguments.GetValue(size)!;
+    if (dimensions.Split('x') is not [var x, var y] || !int.TryParse(x, out int width) || !int.TryParse(y, out int height))
+    {
+        Console.Error.WriteLine($"The size must look like {UsualSize}.");
+        return 1;
+    }
+
+    var launch = new Launch(arguments.GetValue(edition)!) { Language = arguments.GetValue(language) };
+    string folder = Path.GetFullPath($"../plays/{launch.Edition}{(launch.Language is null ? "" : "." + launch.Language)}/{dimensions}", AppFolders.FindContent(AppContext.BaseDirectory));
+    return WindowPlays.Play(launch, width, height, arguments.GetValue(filter)!, folder) == 0 ? 0 : 1;
+});
+
 Option<string> renewed = new("--renew") { Description = "Take all of this edition's anew instead.", HelpName = "EDITION" };
 Command previews = new("previews", "Take the missing previews of the game-info view.") { renewed };
 previews.SetAction(arguments =>
@@ -37,4 +52,4 @@ previews.SetAction(arguments =>
 Command bench = new("bench", "Measure start, frames and memory.") { filter };
 bench.SetAction(arguments => Bench.Run(arguments.GetValue(filter)!));
 
-return new RootCommand("Runs Kuvo without a window.") { shots, previews, bench }.Parse(args).Invoke();
+return new RootCommand("Runs Kuvo without a window.") { shots, plays, previews, bench }.Parse(args).Invoke();

@@ -39,7 +39,7 @@ static class Bench
     {
         const int Width = 1920, Height = 1080;
         using var screen = new VirtualScreen(Width, Height);
-        SetEnvironment("DISPLAY", screen.Display, overwrite: 1);
+        screen.ShowOwnWindowsHere();
         Environment.SetEnvironmentVariable(DrawingChoice.Setting, renderer);
         NativeHeap.ReturnLargeBlocks();
         Window.StartVideo();
@@ -60,8 +60,4 @@ static class Bench
         surface.Present(renderer);
         return () => surface.Present(renderer);
     }
-
-    /// <summary>The runtime keeps its own copy of the environment, which native libraries do not see.</summary>
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnvironment(string name, string value, int overwrite);
 }

@@ -40,9 +40,13 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Where the inside of the window of that title lies on the screen, or none while there is no such window.</summary>
     public (int X, int Y, int Width, int Height)? WindowArea(string title)
     {
-        var lines = System.Text.Encoding.ASCII.GetString(Run("xdotool", "search", "--onlyvisible", "--name", $"^{title}$", "getwindowgeometry", "--shell")).Split('\n');
-        int? Field(string name) => lines.LastOrDefault(line => line.StartsWith(name + "=", StringComparison.Ordinal)) is { } line ? int.Parse(line[(name.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture) : null;
-        return (Field("X"), Field("Y"), Field("WIDTH"), Field("HEIGHT")) is ({ } x, { } y, { } width, { } height) ? (x, y, width, height) : null;
+        // The window manager's frame moves the inside away from where the window itself is placed, so the place is read as the screen sees it.
+        string id = System.Text.Encoding.ASCII.GetString(Run("xdotool", "search", "--onlyvisible", "--name", $"^{title}$")).Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
+        if (id.Length == 0)
+            return null;
+        var lines = System.Text.Encoding.ASCII.GetString(Run("xwininfo", "-id", id)).Split('\n', StringSplitOptions.TrimEntries);
+        int? Field(string name) => lines.LastOrDefault(line => line.StartsWith(name + ":", StringComparison.Ordinal)) is { } line ? int.Parse(line[(name.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture) : null;
+        return (Field("Absolute upper-left X"), Field("Absolute upper-left Y"), Field("Width"), Field("Height")) is ({ } x, { } y, { } width, { } height) ? (x, y, width, height) : null;
     }
 
     /// <summary>Presses a key with the pointer at that pixel, so that on a screen without a window manager the window under it takes the key.</summary>
@@ -64,6 +68,9 @@ public sealed class VirtualScreen : IDisposable
         return new Color(dump[at + 2], dump[at + 1], dump[at]);
     }
 
+    /// <summary>Makes the windows that this process opens itself show on this screen.</summary>
+    public void ShowOwnWindowsHere() => SetEnvironment("DISPLAY", Display, overwrite: 1);
+
     public void Dispose()
     {
         RunningApp.Terminate(server);
@@ -75,7 +82,7 @@ public sealed class VirtualScreen : IDisposable
         public void Dispose() => end();
     }
 
-    byte[] Run(string program, params string[] arguments)
+    public byte[] Run(string program, params string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;
         using var output = new MemoryStream();
@@ -83,4 +90,8 @@ public sealed class VirtualScreen : IDisposable
         process.WaitForExit();
         return output.ToArray();
     }
+
+    /// <summary>The runtime keeps its own copy of the environment, which native libraries do not see.</summary>
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnvironment(string name, string value, int overwrite);
 }

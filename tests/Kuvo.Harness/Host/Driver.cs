@@ -9,6 +9,9 @@ public abstract class Driver
 
     public Stage Stage { get; protected set; } = null!;
 
+    /// <summary>A real window that shows the app, once one is opened: steps keep time there, and the finger goes through the window system.</summary>
+    public ShownWindow? Window { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -18,6 +21,7 @@ public abstract class Driver
             Stage.Step();
             Log.ThrowOnFault();
             AfterStep();
+            Window?.AfterStep();
         }
     }
 
@@ -47,11 +51,11 @@ public abstract class Driver
 
     public void Resize(int width, int height) => Do(() => Stage.Camera.Resize(width, height));
 
-    public void Press(Vector2 world) => Send(Stage.Input.Press, world);
+    public void Press(Vector2 world) => Send(Touch.Press, world);
 
-    public void Move(Vector2 world) => Send(Stage.Input.Move, world);
+    public void Move(Vector2 world) => Send(Touch.Move, world);
 
-    public void Release(Vector2 world) => Send(Stage.Input.Release, world);
+    public void Release(Vector2 world) => Send(Touch.Release, world);
 
     public void Tap(Vector2 world) => Hold(world, 2 * Stage.StepTime);
 
@@ -131,9 +135,24 @@ public abstract class Driver
         WaitForWork(reached, 60, what);
     }
 
-    void Send(Action<Vector2> input, Vector2 world)
+    void Send(Touch touch, Vector2 world)
     {
-        input(Stage.Camera.ToWindow(world));
+        var pixel = Stage.Camera.ToWindow(world);
+        if (Window is not null)
+        {
+            Window.Send(touch, pixel);
+            return;
+        }
+
+        (touch switch { Touch.Press => Stage.Input.Press, Touch.Move => Stage.Input.Move, _ => (Action<Vector2>)Stage.Input.Release })(pixel);
         Step();
     }
+}
+
+/// <summary>What a finger does.</summary>
+public enum Touch
+{
+    Press,
+    Move,
+    Release,
 }
