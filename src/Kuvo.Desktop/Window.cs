@@ -6,6 +6,8 @@ namespace Kuvo.Desktop;
 /// </summary>
 sealed unsafe class Window : IDisposable
 {
+    public const string CoveringLine = "Kuvo: nothing made the window full screen, so it covers the display by itself.";
+
     const int StartWidth = 1280, StartHeight = 720, MinWidth = 640, MinHeight = 360, IconSide = 128;
 
     /// <summary>Where the window was before it covered the display by itself, to go back to; none while it does not.</summary>
@@ -69,15 +71,24 @@ sealed unsafe class Window : IDisposable
 
     public void ToggleFullscreen()
     {
+        bool managed = SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
         if (coveredFrom is { } before)
         {
+            // A window manager slower than the wait for it may have taken the request up after all, and holds the window until it is
+            // asked to let go.
             coveredFrom = null;
+            if (managed)
+            {
+                SDL_SetWindowFullscreen(Handle, false);
+                SDL_SyncWindow(Handle);
+            }
+
             SDL_SetWindowBordered(Handle, true);
             SDL_SetWindowSize(Handle, before.w, before.h);
             SDL_SetWindowPosition(Handle, before.x, before.y);
             SDL_SyncWindow(Handle);
         }
-        else if (SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+        else if (managed)
         {
             SDL_SetWindowFullscreen(Handle, false);
         }
@@ -124,6 +135,7 @@ sealed unsafe class Window : IDisposable
         if ((window.x, window.y, window.w, window.h) == (display.x, display.y, display.w, display.h))
             return;
 
+        Log.Info(CoveringLine);
         SDL_SetWindowFullscreen(Handle, false);
         SDL_SyncWindow(Handle);
         coveredFrom = window;

@@ -5,7 +5,11 @@ using System.Text;
 
 namespace Kuvo.Tests;
 
-/// <summary>An HTTP server on a free loopback port that keeps every request and leaves the reply, or its absence, to a subclass.</summary>
+/// <summary>
+/// An HTTP server on a free loopback port that keeps every request and leaves the reply, or its absence, to a subclass. It accepts
+/// and answers on threads of its own, never the thread pool's: on a loaded machine the pool is busy with the apps' preparations, and
+/// a request waiting there for a thread could outlast the app's limit for a reply.
+/// </summary>
 abstract class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -13,10 +17,13 @@ abstract class LoopbackServer : IDisposable
     protected LoopbackServer()
     {
         listener.Start();
-        _ = Task.Run(async () =>
+        Start(() =>
         {
             while (true)
-                _ = Serve(await listener.AcceptTcpClientAsync());
+            {
+                var client = listener.AcceptTcpClient();
+                Start(() => Serve(client));
+            }
         });
     }
 
@@ -37,25 +44,38 @@ abstract class LoopbackServer : IDisposable
     protected abstract byte[]? ReplyTo(Request request);
 
     /// <summary>Sends the reply; a subclass may send it slowly.</summary>
-    protected virtual Task Send(Stream stream, byte[] reply) => stream.WriteAsync(reply).AsTask();
+    protected virtual void Send(Stream stream, byte[] reply) => stream.Write(reply);
 
-    static async Task<Request> Read(StreamReader reader)
+    /// <summary>Whatever ends the work, be it the listener's closing or a client that hangs up, ends only its thread; a connection so left is closed unanswered.</summary>
+    static void Start(Action work) => new Thread(() =>
     {
-        string[] start = (await reader.ReadLineAsync())!.Split(' ');
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
+        }
+    })
+    { IsBackground = true }.Start();
+
+    static Request Read(StreamReader reader)
+    {
+        string[] start = reader.ReadLine()!.Split(' ');
         Dictionary<string, string> headers = [];
-        while ((await reader.ReadLineAsync())?.Split(": ", 2) is [var name, var value])
+        while (reader.ReadLine()?.Split(": ", 2) is [var name, var value])
             headers[name] = value;
         char[] body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
         if (body.Length > 0)
-            await reader.ReadBlockAsync(body);
+            reader.ReadBlock(body);
         return new Request(start[0], start[1], headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
     }
 
-    async Task Serve(TcpClient client)
+    void Serve(TcpClient client)
     {
         using var stream = new NetworkStream(client.Client, ownsSocket: true);
         using var reader = new StreamReader(stream, Encoding.Latin1);
-        var request = await Read(reader);
+        var request = Read(reader);
         byte[]? reply;
         try
         {
@@ -68,9 +88,9 @@ abstract class LoopbackServer : IDisposable
         }
 
         if (reply == Silence)
-            await reader.ReadToEndAsync();
+            reader.ReadToEnd();
         else if (reply is not null)
-            await Send(stream, reply);
+            Send(stream, reply);
     }
 
     public sealed record Request(string Verb, string Path, Dictionary<string, string> Headers, string Body);

@@ -16,7 +16,7 @@ public sealed class VirtualScreen : IDisposable
     public string Display { get; }
 
     /// <summary>Starts a light window manager on the screen and waits until it manages the windows; disposing of it ends it.</summary>
-    public IDisposable ManageWindows()
+    public WindowManager ManageWindows()
     {
         var manager = Process.Start(new ProcessStartInfo("openbox") { RedirectStandardOutput = true, RedirectStandardError = true, Environment = { ["DISPLAY"] = Display } })!;
         manager.OutputDataReceived += (_, _) => { };
@@ -30,11 +30,7 @@ public sealed class VirtualScreen : IDisposable
             Thread.Sleep(100);
         }
 
-        return new Ending(() =>
-        {
-            RunningApp.Terminate(manager);
-            manager.Dispose();
-        });
+        return new WindowManager(manager);
     }
 
     /// <summary>Where the inside of the window of that title lies on the screen, or none while there is no such window.</summary>
@@ -77,9 +73,29 @@ public sealed class VirtualScreen : IDisposable
         server.Dispose();
     }
 
-    sealed class Ending(Action end) : IDisposable
+    public sealed class WindowManager(Process process) : IDisposable
     {
-        public void Dispose() => end();
+        /// <summary>Does something while the manager is stopped, as a manager on a busy machine may be, and lets it catch up after.</summary>
+        public void WhileStalled(Action action)
+        {
+            Signal("STOP");
+            try
+            {
+                action();
+            }
+            finally
+            {
+                Signal("CONT");
+            }
+        }
+
+        public void Dispose()
+        {
+            RunningApp.Terminate(process);
+            process.Dispose();
+        }
+
+        void Signal(string name) => Process.Start("kill", [$"-{name}", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
     }
 
     public byte[] Run(string program, params string[] arguments)

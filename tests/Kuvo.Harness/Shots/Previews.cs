@@ -11,9 +11,8 @@ public static class Previews
     static readonly int[] Moves = [2, 3];
 
     /// <summary>Takes those that are missing, or all of them when <paramref name="anew"/>.</summary>
-    public static void Take(IEnumerable<Launch> launches, bool anew) => Parallel.ForEach(
+    public static void Take(IEnumerable<Launch> launches, bool anew) => SideBySide.ForEach(
         launches.SelectMany(launch => Wanted(launch, anew).Select(productId => (launch, productId))).ToList(),
-        new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
         job => Take(job.launch, job.productId));
 
     public static void Take(Launch launch, string productId)

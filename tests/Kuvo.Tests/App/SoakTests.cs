@@ -18,7 +18,7 @@ public sealed class SoakTests
     {
         var launches = Launch.Everywhere();
         System.Collections.Concurrent.ConcurrentQueue<string> failures = new();
-        Parallel.For(firstSeed, firstSeed + count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
+        SideBySide.ForEach(Enumerable.Range(firstSeed, count), seed =>
         {
             var launch = launches[seed % launches.Count] with { Seed = seed, IsFirstRun = seed % 4 == 0 };
             try

@@ -65,26 +65,48 @@ public sealed class WindowTests
         Vector2 Somewhere() => new(random.Next(1280), random.Next(720));
     }
 
+    public enum Manager
+    {
+        None,
+        Prompt,
+
+        /// <summary>One that takes up the request for full screen only after the app has given up waiting for it.</summary>
+        Slow,
+    }
+
     /// <summary>
     /// The first window fits on the display, and full screen, by F11 or from the start, fills it whatever manages the windows, or
-    /// when nothing does, as in a kiosk: the frame is drawn for the whole display, with the play button where the layout for that size puts it.
+    /// when nothing does, as in a kiosk: the frame is drawn for the whole display, with the play button where the layout for that size
+    /// puts it. F11 again leaves it.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, false, false)]
-    [InlineData(1024, 768, true, false)]
-    [InlineData(1920, 1080, false, false)]
-    [InlineData(1920, 1080, true, false)]
-    [InlineData(1024, 768, false, true)]
-    public void FullScreenFillsTheDisplayAndTheFirstWindowFitsOnIt(int width, int height, bool managed, bool fromTheStart)
+    [InlineData(1024, 768, Manager.None, false)]
+    [InlineData(1024, 768, Manager.Prompt, false)]
+    [InlineData(1024, 768, Manager.Slow, false)]
+    [InlineData(1920, 1080, Manager.None, false)]
+    [InlineData(1920, 1080, Manager.Prompt, false)]
+    [InlineData(1024, 768, Manager.None, true)]
+    public void FullScreenFillsTheDisplayAndTheFirstWindowFitsOnIt(int width, int height, Manager manager, bool fromTheStart)
     {
         using var screen = new VirtualScreen(width, height);
-        using var manager = managed ? screen.ManageWindows() : null;
+        using var windows = manager == Manager.None ? null : screen.ManageWindows();
         using var app = new RunningApp(RunningApp.PublishedBuild, screen.Display, arguments: fromTheStart ? ["--fullscreen"] : []);
         var middle = new Vector2(width / 2, height / 2);
         if (!fromTheStart)
         {
             AssertFitsOnTheDisplay();
-            screen.Key("F11", middle);
+            if (manager == Manager.Slow)
+            {
+                windows!.WhileStalled(() =>
+                {
+                    screen.Key("F11", middle);
+                    app.WaitForLine(Kuvo.Desktop.Window.CoveringLine);
+                });
+            }
+            else
+            {
+                screen.Key("F11", middle);
+            }
         }
 
         var playButton = PlayButtonAt(width, height);

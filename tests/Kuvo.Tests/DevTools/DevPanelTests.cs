@@ -204,7 +204,7 @@ public sealed class DevPanelTests
         }
 
         string only = Environment.GetEnvironmentVariable("KUVO_TEST_GAME") ?? "";
-        Parallel.ForEach(games.Where(game => game.Id.Contains(only)), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, game =>
+        SideBySide.ForEach(games.Where(game => game.Id.Contains(only)), game =>
         {
             try
             {

@@ -41,7 +41,7 @@ public sealed class PlayThroughTests
         List<string> ids;
         using (var app = new HeadlessApp(launch))
             ids = [.. app.Games.Select(game => game.productId).Where(id => id.Contains(Environment.GetEnvironmentVariable("KUVO_TEST_GAME") ?? ""))];
-        Parallel.ForEach(ids, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, id =>
+        SideBySide.ForEach(ids, id =>
         {
             try
             {

@@ -73,15 +73,15 @@ sealed class PackServer : LoopbackServer
     }
 
     /// <summary>A trickle sends the head at once and then the body a byte at a time, each soon enough to keep the connection from seeming stalled.</summary>
-    protected override async Task Send(Stream stream, byte[] reply)
+    protected override void Send(Stream stream, byte[] reply)
     {
         int body = Fault is ServerFault.Trickle or ServerFault.LongTrickle ? reply.AsSpan().IndexOf("\r\n\r\n"u8) + 4 : reply.Length;
-        await base.Send(stream, reply[..body]);
+        base.Send(stream, reply[..body]);
         foreach (byte one in reply[body..])
         {
-            await stream.WriteAsync(new[] { one });
-            await stream.FlushAsync();
-            await Task.Delay(20);
+            stream.Write([one]);
+            stream.Flush();
+            Thread.Sleep(20);
         }
     }
 }
