@@ -25,6 +25,9 @@ static class GameLoop
         var events = new EventPump(window, app.Stage);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.QuitInOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.QuitInOrder);
+
+        // The first step's time is counted from when it is taken, so that the next is due once the first frame is up.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         app.Stage.Step();
         surface.Present(renderer);
         Log.Info(FirstFrameLine);
@@ -32,14 +35,13 @@ static class GameLoop
         if (content.Sprite(Art.AppIcon) is { } icon)
             window.SetIcon(icon);
         using var speaker = Speaker.Open(app.Stage.Audio);
-        Run(app, events, () => surface.Present(renderer));
+        Run(app, events, clock, () => surface.Present(renderer));
     }
 
-    static void Run(KuvoApp app, EventPump events, Action draw)
+    static void Run(KuvoApp app, EventPump events, System.Diagnostics.Stopwatch clock, Action draw)
     {
         var stage = app.Stage;
         var stepTime = TimeSpan.FromSeconds(Stage.StepTime);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         var due = stepTime;
         while (!app.IsOver && events.Pump(waitForOne: stage.IsPaused))
         {

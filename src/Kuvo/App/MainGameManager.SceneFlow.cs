@@ -46,8 +46,15 @@ public sealed partial class MainGameManager
         (readyToActivateLoadedScene, sceneLoaded, loadingScene) = (false, false, true);
         async = Stage.Scenes.Load(sceneName, allowActivation: false);
         Run(withLoadingBar ? LoadWithBar(async) : Load(async));
-        if (!withLoadingBar)
-            Run(ShowFirstLoadBar());
+    }
+
+    /// <summary>The start's loading page covers the screen from the first frame, so its scene is built in the next step and shown as soon as it is ready.</summary>
+    void LoadFirstScene(string sceneName)
+    {
+        async = Stage.Scenes.Load(sceneName);
+        Run(Load(async));
+        Run(ShowFirstLoadBar());
+        Run(ActivateLoadedScene(async));
     }
 
     IEnumerable<Wait> Load(SceneOperation load)

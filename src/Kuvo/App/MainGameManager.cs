@@ -205,8 +205,7 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
         AnalyticsEventLogger.OnGetCurrentGameProductId += GetCurrentGameProductId;
         AnalyticsEventLogger.OnGetAppSettings += GetAppSettings;
         Node.Add<LocalNotificationManagerAndroid>();
-        LoadScene(MenuScene.Name, withLoadingBar: false);
-        OnReadyToActivateLoadedScene();
+        LoadFirstScene(MenuScene.Name);
         bc.SetMainSceneBackground();
         inAppReviewManager.StartInAppReview();
         dimmerDefaultColor = DimmerPanel.Color;

@@ -16,6 +16,10 @@ public static class Editions
         var names = Names(content);
         if (asked is not null)
             return names.Contains(asked) ? asked : throw new StartException($"There is no edition '{asked}'. The editions are: {string.Join(", ", names)}.");
+
+        // A published build has one, and the start need not read its languages to choose it.
+        if (names is [var only])
+            return only;
         return names.OrderBy(name => name != Fallback).FirstOrDefault(name => LanguageFolders(content, name).Contains(systemLanguage))
             ?? (names.Contains(Fallback) ? Fallback : names[0]);
     }

@@ -4,12 +4,16 @@ public sealed class SceneFlowTests
 {
     const string Shapes = "shape-names";
 
-    /// <summary>The start's loading page gives way to the title at once, which takes the child's tap as soon as its cover has faded.</summary>
+    /// <summary>
+    /// The start's loading page gives way to the title at once, which takes the child's tap as soon as its cover has faded: 0.3 s
+    /// after the first frame and the steps that build the menu and draw its pictures, three in all.
+    /// </summary>
     [Fact]
-    public void TheTitleTakesATapWithinHalfASecondOfTheStart()
+    public void TheTitleTakesATapAsSoonAsItsCoverHasFaded()
     {
         using var app = new HeadlessApp();
-        app.WaitUntil(() => app.IsInMenu, limit: 0.5f);
+        app.WaitUntil(() => app.IsInMenu, limit: 1);
+        Assert.InRange(app.Stage.Time, 0.3f, 0.3f + (3.5f * Stage.StepTime));
         Assert.Contains(MainGameManager.FirstScreenLine, app.Log.Lines);
         app.Tap("play");
         app.Wait(1);
