@@ -184,30 +184,41 @@ public sealed class ChoiceGameTests
         Assert.Empty(own.Intersect(hunts));
     }
 
-    [Fact]
-    public void AThingWithoutAHueStandsOutFromItsCardAllRound()
+    [Theory]
+    [InlineData("colour-names")]
+    [InlineData("find-shapes")]
+    public void EveryThingStandsOutFromItsCardAllRound(string productId)
     {
-        // Only lightness tells a white, grey or black thing from the pale card, so its edge must differ in lightness all round.
+        // A white, grey or black edge differs from the pale card only in lightness, so there it must differ enough.
         using var app = new HeadlessApp();
-        var game = app.OpenGame<ColorGameManager>("colour-names", level: 1);
-        var card = game.colorHolder[0].Get<Panel>().Color;
-        const int Side = 200, Near = 2;
-        foreach (var thing in game.whiteObjects.Concat(game.grayObjects).Concat(game.blackObjects))
+        var game = app.OpenGame(productId);
+        var (card, things) = game switch
+        {
+            ColorGameManager colours => (colours.colorHolder[0].Get<Panel>().Color, new[] { colours.blackObjects, colours.grayObjects, colours.orangeObjects, colours.pinkObjects, colours.whiteObjects,
+                colours.purpleObjects, colours.blueObjects, colours.greenObjects, colours.redObjects, colours.yellowObjects }.SelectMany(group => group)),
+            FindShapeManager shapes => (shapes.spriteHolders[0].Get<Panel>().Color, shapes.shapeSets.SelectMany(set => set.shapeSprites)),
+            _ => throw new ArgumentException(productId),
+        };
+        const int Side = 200, Near = 2, Hue = 40;
+        foreach (var thing in things)
         {
             using var bitmap = SKBitmap.FromImage(((VectorSprite)thing!).Rasterise(Side));
             bool Clear(int x, int y) => x < 0 || y < 0 || x >= bitmap.Width || y >= bitmap.Height || bitmap.GetPixel(x, y).Alpha < 5;
-            List<float> edge = [];
+            List<bool> edge = [];
             for (int y = 0; y < bitmap.Height; y++)
             {
                 for (int x = 0; x < bitmap.Width; x++)
                 {
                     var pixel = bitmap.GetPixel(x, y);
                     if (pixel.Alpha > 250 && (Clear(x - Near, y) || Clear(x + Near, y) || Clear(x, y - Near) || Clear(x, y + Near)))
-                        edge.Add(Palette.Contrast(pixel.WithAlpha(byte.MaxValue), card));
+                    {
+                        bool hueless = Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue)) < Hue;
+                        edge.Add(hueless && Palette.Contrast(pixel.WithAlpha(byte.MaxValue), card) < 1.5f);
+                    }
                 }
             }
 
-            float faint = edge.Count(contrast => contrast < 1.5f) / (float)edge.Count;
+            float faint = edge.Count(faint => faint) / (float)edge.Count;
             Assert.True(faint < 0.1f, $"{thing!.Name}: {faint:P0} of its edge is hardly lighter or darker than its card");
         }
     }
