@@ -83,6 +83,30 @@ public sealed class BirdTests
         Assert.Equal(game.SESSION_COUNT, answered);
     }
 
+    /// <summary>The time at the end is the time the child looked for the birds, found while they sang or after.</summary>
+    [Fact]
+    public void TheTimeShownIsTheTimeSpentLookingForTheBirds()
+    {
+        using var app = new HeadlessApp("estonian");
+        var game = app.OpenGame<BirdManager>("birds-song");
+        float looked = 0;
+        for (int round = 1; round <= game.SESSION_COUNT; round++)
+        {
+            app.WaitUntil(() => game.canPlay && game.sessionCounter == round);
+            float opened = app.Stage.Time;
+
+            // Every other bird is found only once its song is over.
+            if (round % 2 == 0)
+                app.WaitUntil(() => !app.Gm.sm.speechAudioSource.IsPlaying);
+            app.Wait(0.5f);
+            app.Tap(game.spriteHolders[game.sprites.FindIndex(sprite => sprite.isCorrect)].Node);
+            looked += app.Stage.Time - opened;
+        }
+
+        app.WaitUntil(() => game.isGameEnded);
+        Assert.InRange(app.Gm.gameTimeDisplay.sw.GetTotalTime(), looked - 1, looked);
+    }
+
     [Theory]
     [InlineData("hi", "crow cuckoo owl rooster duck goose")]
     [InlineData("ta", "crow cuckoo seagull owl rooster duck stork")]

@@ -52,6 +52,32 @@ public sealed class HiddenObjectsTests
         Assert.All(game.sidebarObjToHiddenObj.Values, data => Assert.True(data.isFound));
     }
 
+    /// <summary>
+    /// A child who taps the next place while the thing just laid home is still snapping can have a thing coming out and a picture
+    /// lighting up at once; whichever ends first must not free the room while the other still goes on, or two things speak at once.
+    /// </summary>
+    [Theory]
+    [InlineData("english", 1)]
+    [InlineData("indian", 5)]
+    public void NoTwoThingsComeOutAtOnce(string edition, int seed)
+    {
+        using var app = new HeadlessApp(new Launch(edition) { Seed = seed });
+        app.WaitForMenu();
+        var game = app.OpenGame<ChristmasGameManager>("hidden-objects", level: 1);
+        var spoken = new List<(float At, AudioClip Clip)>();
+        var found = game.objectData.Select(data => data.foundClip).ToHashSet();
+        app.Stage.Audio.Started.Add((_, clip) =>
+        {
+            if (found.Contains(clip))
+                spoken.Add((app.Stage.Time, clip));
+        });
+        Player.For(app).PlayToEnd();
+
+        Assert.Equal(ChristmasGameManager.FindsToWin, spoken.Count);
+        foreach (var (before, next) in spoken.Zip(spoken.Skip(1)))
+            Assert.True(next.At >= before.At + before.Clip.Length, $"{next.Clip.Name} came out {next.At - before.At:0.00} s after {before.Clip.Name}");
+    }
+
     /// <summary>A thing to find that also stands in the room, as decoration or a sound to tap, would send the child to the wrong one.</summary>
     [Theory]
     [InlineData("english")]

@@ -77,6 +77,31 @@ public sealed class PackingRulesTests : IDisposable
 
     void GoBack() => app.Hold(app.Gm.backBtnObject.WorldPosition, BackButton.BLOCK_TIME + 0.2f);
 
+    /// <summary>The time at the end runs while the child packs and counts, in every outing alike: not while choosing one or hearing about it.</summary>
+    [Fact]
+    public void TheTimeRunsWhileTheChildPacksAndCounts()
+    {
+        float packing = 0;
+        foreach (string outing in WhatITakeTodayGameManager.Categories)
+        {
+            app.WaitUntil(() => game.canPlay && game.categoryIcons.TrueForAll(icon => icon.isClickable));
+            app.Wait(2);
+            app.Tap(game.categoryIconObjects.Find(icon => icon.Name == outing)!);
+            app.Step();
+            app.WaitUntil(() => game.canPlay);
+            float opened = app.Stage.Time;
+            app.WaitUntil(() => Things.Count > 0 && Things.TrueForAll(item => item.isDraggable));
+            Things.ForEach(player.Pack);
+            Count(game.itemsInBag);
+            Assert.Contains(outing, game.completedCategories);
+            packing += app.Stage.Time - opened;
+            app.Wait(5.5f);
+        }
+
+        app.WaitUntil(() => game.isGameEnded);
+        Assert.InRange(app.Gm.gameTimeDisplay.sw.GetTotalTime(), packing - 0.5f, packing);
+    }
+
     [Fact]
     public void EveryBagIsPackedThroughTheBagAndOnlyTheCountIsJudged()
     {

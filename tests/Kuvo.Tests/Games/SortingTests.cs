@@ -28,22 +28,32 @@ public sealed class SortingTests
             Assert.Empty(SortingCategories.Members(first).Intersect(SortingCategories.Members(second)));
     }
 
+    /// <summary>Two rounds running share no category, so a pair of the two-way game that shares one with the pair before is not dealt.</summary>
     [Theory]
     [InlineData("odd-one-out-pictures", 1)]
     [InlineData("two-groups", 2)]
-    public void NoRoundDealsTheGroupOfTheRoundBefore(string productId, int level)
+    public void NoRoundDealsACategoryOfTheRoundBefore(string productId, int level)
     {
         foreach (int seed in (int[])[1, 2, 3])
         {
             using var app = new HeadlessApp(new Launch { Seed = seed });
             var game = app.OpenGame(productId, level);
             var player = Player.For(app);
-            SortedDictionary<int, GroupScript> dealt = [];
+            SortedDictionary<int, string[]> dealt = [];
             for (player.WaitForTurn(); !player.IsDone; player.Answer())
-                dealt[game.sessionCounter] = (game as SortingManager)?.currentGroup ?? ((SortingManagerKana)game).currentGroup!;
+                dealt[game.sessionCounter] = CategoriesOf(game);
             Assert.Equal(game.SESSION_COUNT, dealt.Count);
-            Assert.DoesNotContain(dealt.Values.Zip(dealt.Values.Skip(1)), pair => pair.First == pair.Second);
+            Assert.DoesNotContain(dealt.Values.Zip(dealt.Values.Skip(1)), pair => pair.First.Intersect(pair.Second).Any());
         }
+    }
+
+    static string[] CategoriesOf(BaseSessionedGameManager game)
+    {
+        if (game is SortingManager odd)
+            return [SortingCategories.All[Array.IndexOf(odd.groups, odd.currentGroup)].Key];
+        var two = (SortingManagerKana)game;
+        var (first, second) = SortingCategories.Pairs[Array.IndexOf(two.groups, two.currentGroup)];
+        return [first, second];
     }
 
     [Fact]

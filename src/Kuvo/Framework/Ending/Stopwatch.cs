@@ -6,7 +6,8 @@ public sealed class Stopwatch
     float total;
     float? startTime;
 
-    public void Start() => startTime = Stage.Current.Time;
+    /// <summary>Runs the stopwatch; a running one runs on, keeping the time since it was started.</summary>
+    public void Start() => startTime ??= Stage.Current.Time;
 
     public void Stop()
     {

@@ -391,7 +391,10 @@ public sealed class BirdManager : BaseSessionedGameManager
         if (isGameEnding)
             yield break;
         base.StartNewSession();
+
+        // Play opens with the song, and so does the stopwatch: a bird found while it sings was found in the child's time.
         canPlay = true;
+        gm.gameTimeDisplay.StartTiming();
     }
 
     IEnumerable<Wait> ScaleAllBirds(float delay)

@@ -43,6 +43,7 @@ public sealed partial class ChristmasGameManager : BaseSessionedGameManager
 
     Job? highlightRoutine;
     DragAndDrop? lastReleased;
+    int locks;
 
     /// <summary>A tap on a sidebar picture: a grey one says what to look for, a coloured one what was found.</summary>
     public void OnSidebarClick(Node picture)
@@ -52,9 +53,14 @@ public sealed partial class ChristmasGameManager : BaseSessionedGameManager
         Run(HighlightSingleSidebarObject(picture, data.isFound ? data.foundClip : data.findClip, data.isFound, 0));
     }
 
-    /// <summary>Switches every tap target of the room on or off: the sound objects, the sidebar pictures and the places that hold a thing.</summary>
+    /// <summary>
+    /// Locks every tap target of the room, or lifts one lock: the sound objects, the sidebar pictures and the places that hold a
+    /// thing. A thing coming out, a picture lighting up and a sound can overlap; the room is free again once the last has ended.
+    /// </summary>
     public void ToggleInteractableObjects(bool on)
     {
+        locks = Math.Max(0, locks + (on ? -1 : 1));
+        on = locks == 0;
         foreach (var sound in soundPlayingObjects)
             Collider.Ensure(sound.Node).Enabled = on;
         foreach (var picture in sidebarObjectHolders)

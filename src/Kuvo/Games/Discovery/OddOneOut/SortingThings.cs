@@ -15,11 +15,16 @@ static class SortingThings
         return made;
     };
 
-    /// <summary>A group drawn at random, other than the one of the round before while there is another to draw.</summary>
+    /// <summary>
+    /// A group drawn at random that shares no category with the one of the round before, or else one other than it, while there is
+    /// one to draw: groups that share a category share its few things, and two rounds running would show the same ones.
+    /// </summary>
     public static GroupScript NextGroup(IReadOnlyList<GroupScript> groups, GroupScript? previous)
     {
+        ObjectsHolder[] before = previous is null ? [] : [previous.firstObjectsGroup, previous.secondObjectGroup];
+        var fresh = groups.Where(group => !before.Contains(group.firstObjectsGroup) && !before.Contains(group.secondObjectGroup)).ToList();
         var others = groups.Where(group => group != previous).ToList();
-        return Rng.Pick(others.Count > 0 ? others : groups);
+        return Rng.Pick(fresh.Count > 0 ? fresh : others.Count > 0 ? others : groups);
     }
 
     /// <summary>The word of each thing in the current language's vocabulary.</summary>

@@ -81,6 +81,9 @@ public sealed class WhatITakeTodayGameManager : BaseSessionedGameManager
         currentCategory = category;
         var clip = categoryAudioClips.ElementAtOrDefault(index);
         sessionStartClip = clip;
+
+        // The time runs while the child packs and counts, from the end of the outing's clip, in the first outing as in the others.
+        gm.gameTimeDisplay.PauseTiming();
         StartNewSession();
         ToggleCategorySelection(false);
         gm.SetBackBtnOnClickEvent(ReturnToCategorySelection);

@@ -35,8 +35,11 @@ sealed class TwoGroupsScene : GameScene<SortingManagerKana>
 
         var script = GameScript.Of(SortingManagerKana.ScriptName);
         var words = SortingThings.Words();
-        ObjectsHolder Holder(string category) => new([.. SortingCategories.Members(category).Select(thing => SortingThings.Template(thing, words[thing], ThingSize, 10))]);
-        game.groups = [.. SortingCategories.Pairs.Select(pair => new GroupScript(Holder(pair.First), Holder(pair.Second), null, null, script.Text($"{pair.First}.{pair.Second}.name")))];
+
+        // One holder for each category, shared by the pairs that have it, so that the deal can tell which pairs share one.
+        var holders = SortingCategories.All.ToDictionary(category => category.Key,
+            category => new ObjectsHolder([.. category.Members.Select(thing => SortingThings.Template(thing, words[thing], ThingSize, 10))]));
+        game.groups = [.. SortingCategories.Pairs.Select(pair => new GroupScript(holders[pair.First], holders[pair.Second], null, null, script.Text($"{pair.First}.{pair.Second}.name")))];
         game.groupClipKeys = [.. SortingCategories.Pairs.Select(pair => ($"{pair.First}.{pair.Second}", $"{pair.Second}.{pair.First}"))];
     }
 
