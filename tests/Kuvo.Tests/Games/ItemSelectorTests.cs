@@ -71,6 +71,26 @@ public sealed class ItemSelectorTests
     }
 
     [Fact]
+    public void TheCheerAtTheFifthThingIsHeardBeforeTheNextThingCanBeTapped()
+    {
+        using var f = new Fixture("items-by-colour");
+        for (int place = 0; place < 3; place++)
+            f.Tap(f.Thing(3, place));
+        f.TapCategory(0);
+        f.Tap(f.Thing(0, 0));
+
+        // A quick child taps the next thing the moment the fifth one has been named.
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        f.App.Tap(f.Thing(0, 1));
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        f.App.Tap(f.Thing(0, 2));
+        f.App.Wait(0.5f);
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        Assert.Equal(f.Game.itemContainers[0].GetAudioClip(2, 0), f.LastSaid);
+        Assert.Contains(f.App.Spoken[^2], f.Game.cheeringClips);
+    }
+
+    [Fact]
     public void KuvoCheersOnceAtTheFifthThingAndTheTenthEndsTheGame()
     {
         using var f = new Fixture("items-by-shape");
