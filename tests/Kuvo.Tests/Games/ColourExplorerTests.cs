@@ -108,6 +108,21 @@ public sealed class ColourExplorerTests
         Assert.Contains(f.App.Spoken[^2], f.Game.cheeringClips);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void AChosenCircleWithItsRingStaysWhollyOnTheScreen(int width, int height)
+    {
+        using var f = new Fixture();
+        f.App.Resize(width, height);
+        f.Tap(f.Circle(0));
+        f.App.Wait(1);
+        var ring = f.Circle(0).ring.Children[0];
+        var half = ring.Size * ring.WorldScale / 2;
+        var view = f.App.Stage.Camera.View;
+        Assert.True(view.Contains(ring.WorldPosition + half) && view.Contains(ring.WorldPosition - half), $"{ring.WorldPosition} +- {half} in {view.Min} .. {view.Max}");
+    }
+
     [Fact]
     public void KuvoCheersWhileFourThingsAreTappedAndTheTwelfthEndsTheGameAfterItsName()
     {
