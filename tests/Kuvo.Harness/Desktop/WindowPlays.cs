@@ -70,18 +70,26 @@ public static class WindowPlays
             app.Wait(0.4f);
             Shoot("mistake");
             var clock = System.Diagnostics.Stopwatch.StartNew();
+            int answers = 0;
             while (!player.IsDone)
             {
                 if (clock.Elapsed.TotalSeconds > LastRoundPatience)
                     throw new TimeoutException($"no end after {LastRoundPatience} s, in round {game.sessionCounter}");
                 int round = game.sessionCounter;
                 player.Answer();
+                answers++;
                 if (game.sessionCounter != round && !player.IsDone)
                 {
                     Note($"round {game.sessionCounter}");
                     player.WaitForTurn();
                     app.Wait(0.4f);
                     Shoot($"round{game.sessionCounter}");
+                }
+                else if (game.sessionCounter <= 1 && answers is 3 or 8 && !player.IsDone)
+                {
+                    // A game played as one long round shows how it looks in play too.
+                    app.Wait(0.4f);
+                    Shoot($"play{answers}");
                 }
             }
 
