@@ -70,18 +70,29 @@ public static class WindowPlays
             app.Wait(0.4f);
             Shoot("mistake");
             var clock = System.Diagnostics.Stopwatch.StartNew();
+            int answers = 0, shown = game.sessionCounter;
             while (!player.IsDone)
             {
                 if (clock.Elapsed.TotalSeconds > LastRoundPatience)
                     throw new TimeoutException($"no end after {LastRoundPatience} s, in round {game.sessionCounter}");
-                int round = game.sessionCounter;
-                player.Answer();
-                if (game.sessionCounter != round && !player.IsDone)
+
+                // Every round is seen once its question has been asked, however the answers before it fell.
+                player.WaitForTurn();
+                if (game.sessionCounter != shown && !player.IsDone)
                 {
-                    Note($"round {game.sessionCounter}");
-                    player.WaitForTurn();
+                    shown = game.sessionCounter;
+                    Note($"round {shown}");
                     app.Wait(0.4f);
-                    Shoot($"round{game.sessionCounter}");
+                    Shoot($"round{shown}");
+                }
+
+                player.Answer();
+                answers++;
+                if (game.sessionCounter <= 1 && answers is 3 or 8 && !player.IsDone)
+                {
+                    // A game played as one long round shows how it looks in play too.
+                    app.Wait(0.4f);
+                    Shoot($"play{answers}");
                 }
             }
 

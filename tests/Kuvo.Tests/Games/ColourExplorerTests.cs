@@ -89,6 +89,41 @@ public sealed class ColourExplorerTests
     }
 
     [Fact]
+    public void TheCheerAtTheFourthThingIsHeardBeforeTheNextThingCanBeTapped()
+    {
+        using var f = new Fixture();
+        f.Tap(f.Circle(0));
+        for (int place = 0; place < 3; place++)
+            f.Tap(f.Thing(0, place));
+        f.Tap(f.Circle(1));
+
+        // A quick child taps the next thing the moment the fourth one has been named.
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        f.App.Tap(f.Thing(1, 0).Node);
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        f.App.Tap(f.Thing(1, 1).Node);
+        f.App.Wait(0.5f);
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        Assert.Equal(f.Thing(1, 1).objectClip, f.LastSaid);
+        Assert.Contains(f.App.Spoken[^2], f.Game.cheeringClips);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void AChosenCircleWithItsRingStaysWhollyOnTheScreen(int width, int height)
+    {
+        using var f = new Fixture();
+        f.App.Resize(width, height);
+        f.Tap(f.Circle(0));
+        f.App.Wait(1);
+        var ring = f.Circle(0).ring.Children[0];
+        var half = ring.Size * ring.WorldScale / 2;
+        var view = f.App.Stage.Camera.View;
+        Assert.True(view.Contains(ring.WorldPosition + half) && view.Contains(ring.WorldPosition - half), $"{ring.WorldPosition} +- {half} in {view.Min} .. {view.Max}");
+    }
+
+    [Fact]
     public void KuvoCheersWhileFourThingsAreTappedAndTheTwelfthEndsTheGameAfterItsName()
     {
         using var f = new Fixture();

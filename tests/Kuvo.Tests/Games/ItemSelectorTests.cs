@@ -71,6 +71,26 @@ public sealed class ItemSelectorTests
     }
 
     [Fact]
+    public void TheCheerAtTheFifthThingIsHeardBeforeTheNextThingCanBeTapped()
+    {
+        using var f = new Fixture("items-by-colour");
+        for (int place = 0; place < 3; place++)
+            f.Tap(f.Thing(3, place));
+        f.TapCategory(0);
+        f.Tap(f.Thing(0, 0));
+
+        // A quick child taps the next thing the moment the fifth one has been named.
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        f.App.Tap(f.Thing(0, 1));
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        f.App.Tap(f.Thing(0, 2));
+        f.App.Wait(0.5f);
+        f.App.WaitUntil(() => f.Game.TakesTaps);
+        Assert.Equal(f.Game.itemContainers[0].GetAudioClip(2, 0), f.LastSaid);
+        Assert.Contains(f.App.Spoken[^2], f.Game.cheeringClips);
+    }
+
+    [Fact]
     public void KuvoCheersOnceAtTheFifthThingAndTheTenthEndsTheGame()
     {
         using var f = new Fixture("items-by-shape");
@@ -96,6 +116,56 @@ public sealed class ItemSelectorTests
         Assert.Single(f.App.Events, sent => sent.Value is "End_game");
         Assert.Contains(f.App.Events, sent => sent.Value is "circle_button");
         Assert.Contains(f.App.Events, sent => sent.Value is "rectangle_item_0");
+    }
+
+    [Theory]
+    [InlineData("items-by-colour", "english")]
+    [InlineData("items-by-shape", "english")]
+    [InlineData("indian-shape-items", "indian")]
+    public void EveryThingStandsOutFromItsWhiteCardOnceItHasItsColour(string game, string edition)
+    {
+        using var f = new Fixture(game, edition);
+        var pale = new List<string>();
+
+        // The tenth thing ends the game, so the nine before it are looked at, from the shelf that is out at the start.
+        int last = f.Game.itemContainers.Count - 1;
+        foreach (int category in new[] { last }.Concat(Enumerable.Range(0, last)).Take(3))
+        {
+            if (category != f.Game.currentCategory)
+                f.TapCategory(category);
+            f.App.Wait(1);
+            for (int place = 0; place < 3; place++)
+            {
+                var thing = f.Thing(category, place);
+                f.Tap(thing);
+                f.App.Wait(1);
+
+                // Against the bare card, a good part of the card's face must change where the thing is drawn.
+                var card = thing.Children[0];
+                var drawing = card.Children[0];
+                var (low, high) = (f.App.Stage.Camera.ToWindow(card.WorldPosition - (card.Size * 0.4f)), f.App.Stage.Camera.ToWindow(card.WorldPosition + (card.Size * 0.4f)));
+                var area = ((int)Math.Min(low.X, high.X), (int)Math.Min(low.Y, high.Y), (int)Math.Max(low.X, high.X), (int)Math.Max(low.Y, high.Y));
+                var withThing = Pixels(f.App, area);
+                f.App.Do(() => drawing.Alpha = 0);
+                var bare = Pixels(f.App, area);
+                f.App.Do(() => drawing.Alpha = 1);
+                static bool Differ(Color a, Color b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 40;
+                float share = (float)withThing.Zip(bare).Count(pair => Differ(pair.First, pair.Second)) / bare.Length;
+                if (share < 0.3f)
+                    pale.Add($"{drawing.Get<SpriteRenderer>().Sprite?.Name}: {share:0.00}");
+            }
+        }
+
+        Assert.Empty(pale);
+    }
+
+    /// <summary>The pixels of the screen from the left, top corner to the right, bottom one.</summary>
+    static Color[] Pixels(HeadlessApp app, (int Left, int Top, int Right, int Bottom) area)
+    {
+        using var renderer = new Renderer(app.Stage);
+        using var image = renderer.Snapshot();
+        using var picture = Texture.From(image);
+        return [.. Enumerable.Range(area.Top, area.Bottom - area.Top).SelectMany(y => Enumerable.Range(area.Left, area.Right - area.Left).Select(x => picture.Pixels[(y * picture.Width) + x]))];
     }
 
     [Fact]

@@ -15,6 +15,24 @@ public abstract partial class BaseSessionedGameManager
     protected static void MarkExplored(Node item) => item.Tag = ItemTag;
 
     /// <summary>
+    /// Has Kuvo cheer once the clip just begun has been heard, <paramref name="delay"/> seconds on. Taps wait for the cheer to begin,
+    /// so that it never cuts off the name of the next thing tapped.
+    /// </summary>
+    protected void CheerAfter(float delay)
+    {
+        canPlay = false;
+        DoEventWithDelay(
+            () =>
+            {
+                if (isGameEnding)
+                    return;
+                Cheer();
+                canPlay = true;
+            },
+            delay);
+    }
+
+    /// <summary>
     /// Closes the only round at once and ends the game after <paramref name="delay"/> seconds, the first time only;
     /// false when the end has already been set in motion.
     /// </summary>

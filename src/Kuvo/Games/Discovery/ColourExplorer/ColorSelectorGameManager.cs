@@ -129,10 +129,7 @@ public sealed class ColorSelectorGameManager : BaseSessionedGameManager
         if (tapped == ItemsToEnd)
             canPlay = false;
         if (tapped == PLAY_END_CLIP_ON_SESSION)
-        {
-            canPlay = true;
-            DoEventWithDelay(Cheer, sm.GetSpeechPlayTime(clip));
-        }
+            CheerAfter(sm.GetSpeechPlayTime(clip));
 
         if (tapped == ItemsToEnd)
             EndExploration(sm.GetSpeechPlayTime(clip));

@@ -4,7 +4,7 @@ namespace Kuvo.Games;
 sealed class ColourExplorerScene : GameScene<ColorSelectorGameManager>
 {
     const string Sheet = "colour-explorer", Things = "colours";
-    const float CircleSize = 48, CircleGap = 22, CircleY = 64, ShelfY = -34, CardSize = 74, CardGap = 14, ThingSize = 60;
+    const float CircleSize = 48, CircleGap = 22, CircleY = 58, ShelfY = -34, CardSize = 74, CardGap = 14, ThingSize = 60;
 
     /// <summary>The colours of the circles, in the order of their numbers; each names its sheet's pictures.</summary>
     public static readonly string[] Colours = ["yellow", "red", "green", "blue"];

@@ -173,8 +173,7 @@ public sealed class ItemSelectorManager : BaseSessionedGameManager
             canPlay = false;
         if (tapped == clickToClip)
         {
-            canPlay = true;
-            DoEventWithDelay(Cheer, sm.GetSpeechPlayTime(clip));
+            CheerAfter(sm.GetSpeechPlayTime(clip));
             clickToClip = 0;
         }
 
