@@ -70,19 +70,23 @@ public static class WindowPlays
             app.Wait(0.4f);
             Shoot("mistake");
             var clock = System.Diagnostics.Stopwatch.StartNew();
+            // A new round is taken when it first waits for the child, before any move of it is made.
+            int round = game.sessionCounter;
             while (!player.IsDone)
             {
                 if (clock.Elapsed.TotalSeconds > LastRoundPatience)
                     throw new TimeoutException($"no end after {LastRoundPatience} s, in round {game.sessionCounter}");
-                int round = game.sessionCounter;
-                player.Answer();
+                player.WaitForTurn();
                 if (game.sessionCounter != round && !player.IsDone)
                 {
-                    Note($"round {game.sessionCounter}");
-                    player.WaitForTurn();
+                    round = game.sessionCounter;
+                    Note($"round {round}");
                     app.Wait(0.4f);
-                    Shoot($"round{game.sessionCounter}");
+                    Shoot($"round{round}");
+                    continue;
                 }
+
+                player.Answer();
             }
 
             Note("the end");
