@@ -72,6 +72,29 @@ public sealed class WheelGameRulesTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 10).Select(factor => $"{factor}"), game.wheelTextNumsPairs.Select(pair => pair.num1.Text));
     }
 
+    /// <summary>Each number of both rings stands in the middle of a cell of its ring, not on the line between two cells.</summary>
+    [Fact]
+    public void EveryNumberStandsInTheMiddleOfItsCell()
+    {
+        Pick(6);
+        var labels = game.wheelTextNumsPairs.SelectMany(pair => (Node[])[pair.num1.Node, pair.answer.Node]).ToList();
+        app.Do(() => labels.ForEach(label => label.Alpha = 0));
+        using var renderer = new Renderer(app.Stage);
+        using var image = renderer.Snapshot();
+        using var picture = Texture.From(image);
+        var centre = game.outerWheel.WorldPosition;
+
+        Color Beside(Node label, float degrees)
+        {
+            var turned = Vector2.Transform(label.WorldPosition - centre, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
+            var pixel = app.Stage.Camera.ToWindow(centre + turned);
+            return picture.Pixels[((int)pixel.Y * picture.Width) + (int)pixel.X];
+        }
+
+        // A little to either side of a number lies the same cell; a number on a line between cells has two colours beside it.
+        Assert.All(labels, label => Assert.Equal(Beside(label, -12), Beside(label, 12)));
+    }
+
     [Fact]
     public void AWrongProductWobblesOnceASecondAndKeepsTheQuestionOpen()
     {
