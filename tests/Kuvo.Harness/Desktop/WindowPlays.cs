@@ -69,20 +69,23 @@ public static class WindowPlays
             player.Answer(right: false);
             app.Wait(0.4f);
             Shoot("mistake");
+            // A new round is shot once its turn has come and before it is answered, whether the game counts it at its start or at
+            // the end of the round before.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (!player.IsDone)
+            for (int shown = game.sessionCounter; !player.IsDone;)
             {
                 if (clock.Elapsed.TotalSeconds > LastRoundPatience)
                     throw new TimeoutException($"no end after {LastRoundPatience} s, in round {game.sessionCounter}");
-                int round = game.sessionCounter;
-                player.Answer();
-                if (game.sessionCounter != round && !player.IsDone)
+                player.WaitForTurn();
+                if (game.sessionCounter != shown && !player.IsDone)
                 {
-                    Note($"round {game.sessionCounter}");
-                    player.WaitForTurn();
+                    shown = game.sessionCounter;
+                    Note($"round {shown}");
                     app.Wait(0.4f);
-                    Shoot($"round{game.sessionCounter}");
+                    Shoot($"round{shown}");
                 }
+
+                player.Answer();
             }
 
             Note("the end");
