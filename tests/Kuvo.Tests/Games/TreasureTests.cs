@@ -107,6 +107,59 @@ public sealed class TreasureTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2000, 800)]
+    public void TheChestOpensWithinTheView(int width, int height)
+    {
+        using var app = new HeadlessApp();
+        app.Resize(width, height);
+        var game = app.OpenGame<TreasureCountingManager>("treasure-counting");
+        var player = Player.For(app);
+        for (int round = 1; round <= TreasureScene<TreasureCountingManager>.Rounds; round++)
+        {
+            app.WaitUntil(() => game.sessionCounter == round && player.CanMove);
+            player.Answer();
+        }
+
+        app.WaitUntil(() => game.chestAnimator.Enabled);
+        var chest = app.Find("Chest")!;
+        string[] parts = ["Lid", "OpenLid", "Body", "Inside"];
+        for (float end = app.Stage.Time + 3; app.Stage.Time < end; app.Step())
+            AssertInView(app, chest.Descendants().Where(node => parts.Contains(node.Name)), "the opening chest");
+    }
+
+    [Theory]
+    [InlineData(0, 1024, 768)]
+    [InlineData(1, 1024, 768)]
+    [InlineData(2, 1024, 768)]
+    [InlineData(0, 1280, 720)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1280, 720)]
+    public void WhatComesOutOfTheChestStaysInViewUntilItGoesOff(int which, int width, int height)
+    {
+        using var app = new HeadlessApp();
+        app.Resize(width, height);
+        var game = app.OpenGame<TreasureCountingManager>("treasure-counting");
+        var celebration = game.celebrations[which];
+        app.Do(() => celebration.Node.Show());
+        for (float end = app.Stage.Time + 6; app.Stage.Time < end; app.Step())
+            AssertInView(app, [celebration.Node], celebration.Node.Name);
+    }
+
+    /// <summary>Each of the nodes that is shown lies wholly within the view.</summary>
+    static void AssertInView(HeadlessApp app, IEnumerable<Node> nodes, string what)
+    {
+        var view = app.Stage.Camera.View;
+        foreach (var node in nodes.Where(node => node.IsActive))
+        {
+            var box = node.DrawnBox;
+            Assert.True(view.Min.X <= box.Min.X && box.Max.X <= view.Max.X && view.Min.Y <= box.Min.Y && box.Max.Y <= view.Max.Y,
+                $"{node.Name} of {what} leaves the view at {app.Stage.Time:0.00} s: {box} in {view}.");
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

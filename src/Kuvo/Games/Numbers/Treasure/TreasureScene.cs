@@ -2,13 +2,16 @@ namespace Kuvo.Games;
 
 /// <summary>
 /// A chest on a beach, shut by a lock of four number wheels across its seam, and a tray beside it with what to count or work out.
-/// Each round sets one wheel; when all are set the lock falls away, the lid swings open and a balloon, a party popper or a rocket comes out.
+/// Each round sets one wheel; when all are set the lock falls away, the lid tips open and a balloon, a party popper or a rocket comes out.
 /// </summary>
 public abstract class TreasureScene<TManager> : GameScene<TManager> where TManager : TreasureCountingManager, new()
 {
     public const int Rounds = 4;
     const float ChestWidth = 176, WheelScale = 0.86f, WheelStep = 43;
     const float BodyHeight = ChestWidth * 280 / 480, LidHeight = ChestWidth * 200 / 480, KuvoHeight = 48;
+
+    // How far the popper rises out of the chest: its fizzing string stays below the top of the view.
+    const float PopperRise = 30;
 
     // Kuvo flies into the corner below the tray's left edge, clear of the pictures and numbers in it.
     static readonly Vector2 ChestPlace = new(84, -44), TrayPlace = new(-82, -8), TraySize = new(144, 144), KuvoPlace = new(-157, -78);
@@ -89,12 +92,17 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
         var creak = chest.Add(new AudioSource());
         var rays = chest.Picture(Art.Get("treasure/rays"), 230).Named("Rays").At(0, BodyHeight / 2).Hidden();
         rays.Playing(new Motion().Turn((0, 0), (12, 360)).Looping());
+
+        // The lid tips back about its back edge, at the seam: the shut lid flattens away and its underside rises behind the gold,
+        // no higher than the shut lid stood, so that the open chest stays in view.
+        var seam = (BodyHeight / 2) - 4;
+        var back = chest.Child("Back").At(0, seam - 6).Hidden();
+        back.Picture(Art.Get("treasure/chest-lid-open"), ChestWidth, LidHeight).Named("OpenLid").At(0, LidHeight / 2);
         var inside = chest.Picture(Art.Get("treasure/chest-inside"), ChestWidth, ChestWidth * 140 / 480).Named("Inside").At(0, (BodyHeight / 2) + 6).Hidden();
         chest.Picture(Art.Get("treasure/chest-body"), ChestWidth, BodyHeight).Named("Body");
 
-        // The lid turns about its left end, as if its hinges were at the side.
-        var hinge = chest.Child("Hinge").At(-ChestWidth / 2, (BodyHeight / 2) - 4);
-        hinge.Picture(Art.Get("treasure/chest-lid"), ChestWidth, LidHeight).Named("Lid").At(ChestWidth / 2, LidHeight / 2);
+        var hinge = chest.Child("Hinge").At(0, seam);
+        hinge.Picture(Art.Get("treasure/chest-lid"), ChestWidth, LidHeight).Named("Lid").At(0, LidHeight / 2);
 
         var lockPlate = chest.Child("Lock").At(0, (BodyHeight / 2) - 12);
         lockPlate.Plate(ChestWidth - 2, 82, new Color(0xE0, 0xA4, 0x20), radius: 16).At(0, -3);
@@ -103,12 +111,14 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
 
         var open = new Motion()
             .Of(lockPlate).Scale((0.3f, 0.6f, Ease.InBack)).Alpha((0.3f, 0))
-            .Of(hinge).Turn((0.3f, 0), (0.9f, 38, Ease.OutBack))
+            .Of(hinge).ScaleY((0.3f, 1), (0.55f, 0, Ease.In))
+            .Of(back).ScaleY((0.55f, 0), (0.95f, 1, Ease.OutBack))
             .Of(inside).Alpha((0, 0), (0.4f, 0), (0.6f, 1))
             .Of(rays).Alpha((0, 0), (0.5f, 0), (1.2f, 1)).Scale((0.5f, 0.4f), (1.3f, 1, Ease.OutBack))
             .At(0.3f, () =>
             {
                 inside.Show();
+                back.Show();
                 rays.Show();
                 creak.PlayOneShot(Sounds.Get("treasure/open"));
             });
@@ -138,11 +148,11 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
     TreasureCelebration Balloon()
     {
         var node = Container.Child("Balloon").At(ChestPlace.X, ChestPlace.Y + (BodyHeight / 2)).Hidden();
-        var balloon = node.Picture(Art.Get("treasure/balloon"), 56, 95).Named("Picture").On(Layer.Foreground);
+        var balloon = node.Picture(Art.Get("treasure/balloon"), 48, 82).Named("Picture").On(Layer.Foreground);
         var motion = balloon.Add(new Animator());
         var celebration = node.Add(new TreasureBalloon { psHolder = Confetti(Container, 0), explosionAnimator = motion, bangClip = Sounds.Get("treasure/bang") });
-        motion.Add("rise", new Motion().Y((0, 0), (3, 70, Ease.OutBack)).Turn((1, -6), (2, 6), (3, 0)).Then("float"))
-            .Add("float", new Motion().Y((0, 70), (1, 76, Ease.InOut), (2, 70, Ease.InOut)).Looping())
+        motion.Add("rise", new Motion().Y((0, 0), (3, 42, Ease.OutBack)).Turn((1, -6), (2, 6), (3, 0)).Then("float"))
+            .Add("float", new Motion().Y((0, 42), (1, 47, Ease.InOut), (2, 42, Ease.InOut)).Looping())
             .Add("pop", new Motion().Scale((0.12f, 1.25f), (0.22f, 0.2f, Ease.In)).Alpha((0.12f, 1), (0.22f, 0)).At(0.2f, celebration.DoConfetti))
             .WhenTriggered(TreasureCelebration.ExplosionTrigger, "pop");
         return celebration;
@@ -152,7 +162,7 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
     TreasureCelebration Popper()
     {
         var node = Container.Child("Popper").At(ChestPlace.X, ChestPlace.Y + (BodyHeight / 2)).Hidden();
-        var body = node.Child("Body").On(Layer.Foreground).Sized(72, 80);
+        var body = node.Child("Body").On(Layer.Foreground).Sized(72, 80).Scaled(0.8f);
         body.Picture(Art.Get("treasure/popper"), 66, 71).Named("Picture");
         body.Picture(Art.Get("treasure/fuse"), 22).At(-2, 44).Turned(-10);
         var spark = body.Picture(Art.Get("treasure/spark"), 18).Named("Spark").At(6, 56);
@@ -160,15 +170,15 @@ public abstract class TreasureScene<TManager> : GameScene<TManager> where TManag
         var motion = body.Add(new Animator());
         var bomb = node.Add(new TreasureBomb
         {
-            psHolder = Confetti(node, 46),
+            psHolder = Confetti(node, PopperRise),
             explosionAnimator = motion,
             fuseAnimator = fuse,
             button = body.Add(new Button()),
             bangClip = Sounds.Get("treasure/bang"),
         });
-        motion.Add("arrive", new Motion().Y((0, -20), (0.9f, 46, Ease.OutBack)).Scale((0, 0.4f), (0.9f, 1, Ease.OutBack)).At(0.9f, bomb.StartFuseAnimation).Then("wiggle"))
-            .Add("wiggle", new Motion().Y((0, 46)).Turn((0.25f, -5), (0.5f, 5), (0.75f, 0)).Looping())
-            .Add("pop", new Motion().Y((0, 46)).Scale((0.1f, 1.3f, Ease.Out), (0.22f, 0.1f, Ease.In)).Alpha((0.12f, 1), (0.22f, 0)).At(0.15f, bomb.DoConfetti))
+        motion.Add("arrive", new Motion().Y((0, -20), (0.9f, PopperRise, Ease.OutBack)).Scale((0, 0.4f), (0.9f, 1, Ease.OutBack)).At(0.9f, bomb.StartFuseAnimation).Then("wiggle"))
+            .Add("wiggle", new Motion().Y((0, PopperRise)).Turn((0.25f, -5), (0.5f, 5), (0.75f, 0)).Looping())
+            .Add("pop", new Motion().Y((0, PopperRise)).Scale((0.1f, 1.3f, Ease.Out), (0.22f, 0.1f, Ease.In)).Alpha((0.12f, 1), (0.22f, 0)).At(0.15f, bomb.DoConfetti))
             .WhenTriggered(TreasureCelebration.ExplosionTrigger, "pop");
         return bomb;
     }
