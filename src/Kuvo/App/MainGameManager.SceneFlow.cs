@@ -41,11 +41,11 @@ public sealed partial class MainGameManager
             Log.Info("game: No clouds are found after restarting the game");
     }
 
-    void LoadScene(string sceneName, bool withLoadingBar)
+    void LoadScene(string sceneName)
     {
         (readyToActivateLoadedScene, sceneLoaded, loadingScene) = (false, false, true);
         async = Stage.Scenes.Load(sceneName, allowActivation: false);
-        Run(withLoadingBar ? LoadWithBar(async) : Load(async));
+        Run(LoadWithBar(async));
     }
 
     /// <summary>The start's loading page covers the screen from the first frame, so its scene is built in the next step and shown as soon as it is ready.</summary>

@@ -92,7 +92,7 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
         ToggleSettings();
         ppm.menuAvatar.Hide();
         BlockInputFor(blockTimeIndefinite);
-        LoadScene(game.sceneName, withLoadingBar: true);
+        LoadScene(game.sceneName);
         DoEventWithDelay(loadingBar.TriggerShowLoadingBar, LoadingBarDelay);
         SetBackBtnOnClickEvent(ReturnToMenu);
         backBtn.SetEnableBlock(enableBackBtnBlockInGame);
@@ -117,7 +117,7 @@ public sealed partial class MainGameManager(BuildSettings buildSettings) : GameM
         StaticFuncs.TriggerAnimation(fader);
         BlockInputFor(blockTimeIndefinite);
         backBtn.SetEnableBlock(false);
-        LoadScene(MenuScene.Name, withLoadingBar: true);
+        LoadScene(MenuScene.Name);
         CurrentGameSettings = null;
         onMenuLoad.Raise();
         isInGame = false;
