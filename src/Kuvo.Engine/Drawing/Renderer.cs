@@ -62,6 +62,9 @@ public sealed class Renderer : IDisposable
         stage.Scenes.Unloaded.Add(painter.Textures.DropUnused);
     }
 
+    /// <summary>Completes when the large pictures that the last frame stood in for are drawn, so that the next frame can show them.</summary>
+    public Task WhenPicturesDrawn() => painter.Textures.WhenDrawn();
+
     /// <summary>The window's rectangles that the last <see cref="Update"/> drew.</summary>
     public IReadOnlyList<SKRectI> Changed => areas;
 

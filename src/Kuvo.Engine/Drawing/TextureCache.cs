@@ -17,6 +17,9 @@ sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
     /// <summary>The stand-ins drawn since the frame began.</summary>
     public int StandIns { get; private set; }
 
+    /// <summary>Completes when the pictures now being drawn on other threads are done, for hosts that step by hand.</summary>
+    public Task WhenDrawn() => Task.WhenAll(entries.Values.Select(entry => entry.Coming).OfType<Task<Raster>>());
+
     /// <summary>Only a frame that draws everything counts, so that what stood still while others moved is kept.</summary>
     public void BeginFrame(bool drawsEverything)
     {

@@ -46,7 +46,7 @@ public sealed class DrawingTests
 
     /// <summary>In a window a large picture is drawn on a worker thread, behind a rough stand-in, so that no frame waits for it.</summary>
     [Fact]
-    public void ALargePictureHoldsUpNoFrameOfAWindow()
+    public async Task ALargePictureHoldsUpNoFrameOfAWindow()
     {
         using var test = new BareStage();
         test.Root.Picture(Art.Get("backdrops/meadow"), 400);
@@ -54,7 +54,11 @@ public sealed class DrawingTests
         using var frame = SKSurface.Create(new SKImageInfo(1280, 720));
         Assert.True(renderer.Update(frame));
         Assert.True(test.Stage.NeedsDrawing);
-        Assert.True(SpinWait.SpinUntil(() => renderer.Update(frame) && !test.Stage.NeedsDrawing, TimeSpan.FromSeconds(20)));
+
+        // However long a busy machine takes to draw the picture, the first frame after it is done shows it.
+        await renderer.WhenPicturesDrawn();
+        Assert.True(renderer.Update(frame));
+        Assert.False(test.Stage.NeedsDrawing);
         using var drawn = frame.Snapshot();
         using var whole = new Renderer(test.Stage);
         using var expected = whole.Snapshot();
