@@ -137,6 +137,55 @@ public sealed class ChoiceGameTests
     }
 
     [Fact]
+    public void ATapWhereAPartOfKuvoIsDrawnIsTakenForThatPartWhileHeWaits()
+    {
+        // Each part where it is drawn, in the drawing's pixels (y down), on the joint that carries it (the head's is named after the ears);
+        // in the order that numbers the parts.
+        (string Joint, float X, float Y)[][] drawn =
+        [
+            [("ears", 92, 88), ("ears", 308, 88)],
+            [("eyes", 158, 160), ("eyes", 242, 160)],
+            [("ears", 200, 196)],
+            [("body", 200, 362)],
+            [("arm-left", 106, 358), ("arm-left", 96, 366), ("arm-right", 338, 268), ("arm-right", 322, 274)],
+            [("feet", 165, 440), ("feet", 235, 440)],
+            [("cape", 85, 400), ("cape", 315, 400)],
+        ];
+        using var app = new HeadlessApp();
+        var game = app.OpenGame<KuvopartsManager>("kuvo-parts");
+        var player = Player.For(app);
+        var kuvo = game.gameContainer!.Descendants().First(node => node.Name == "Kuvo");
+        Vector2 Where((string Joint, float X, float Y) point)
+        {
+            var joint = kuvo.Descendants().First(node => node.Name == point.Joint);
+            var placed = Vector2.Zero;
+            for (var above = joint; above.Name != "Sheet"; above = above.Parent!)
+                placed += above.Position;
+            return joint.ToWorld(new Vector2(point.X - 200, 240 - point.Y) - placed);
+        }
+
+        for (player.WaitForTurn(); !player.IsDone; player.WaitForTurn())
+        {
+            // Kuvo lowers his arm once he has asked.
+            app.Wait(0.5f);
+            int asked = game.correctPart;
+            foreach (var (part, point) in drawn.Index().Where(part => part.Index != asked).SelectMany(part => part.Item.Select(point => (part.Index, point))))
+            {
+                int mistakes = game.wrongAnswerCounter;
+                app.Tap(Where(point));
+                Assert.True(game.wrongAnswerCounter == mistakes + 1, $"part {part} at {point} does not count as a part other than {asked}, the one asked");
+                app.Wait(1.3f);
+            }
+
+            // Every point is tapped in the rounds that ask for another part; here the last of the asked one must be right.
+            int before = game.wrongAnswerCounter;
+            app.Tap(Where(drawn[asked][^1]));
+            Assert.True(game.wrongAnswerCounter == before && !game.canPlay, $"part {asked} at {drawn[asked][^1]} is not taken for it");
+            app.WaitUntil(() => game.canPlay || player.IsDone);
+        }
+    }
+
+    [Fact]
     public void FourColoursDifferAndTheFirstTwoRoundsShowTheSameOnes()
     {
         using var app = new HeadlessApp("danish");

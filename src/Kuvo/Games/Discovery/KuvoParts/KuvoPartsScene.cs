@@ -5,16 +5,19 @@ sealed class KuvoPartsScene : GameScene<KuvopartsManager>
 {
     const float Height = 188, Scale = Height / 480, SmallestTarget = 26;
 
-    /// <summary>Each part with its areas on the drawing of Kuvo (its pixels, y down): a centre and a size.</summary>
+    /// <summary>
+    /// Each part with its areas on the drawing of Kuvo (its pixels, y down): a centre and a size. The raised paw's area also takes in
+    /// where the paw rests once he has asked, and the cape's areas stay below the paws, which are drawn in front of it.
+    /// </summary>
     static readonly (string Part, (float X, float Y, float W, float H)[] Areas)[] Parts =
     [
         ("ears", [(78, 74, 80, 80), (322, 74, 80, 80)]),
         ("eyes", [(200, 158, 170, 62)]),
         ("nose", [(200, 198, 60, 50)]),
         ("tummy", [(200, 352, 130, 110)]),
-        ("paws", [(112, 350, 64, 70), (296, 292, 70, 70)]),
+        ("paws", [(112, 350, 64, 70), (326, 296, 80, 84)]),
         ("feet", [(200, 440, 190, 60)]),
-        ("cape", [(70, 380, 60, 110), (330, 390, 60, 100)]),
+        ("cape", [(72, 410, 64, 60), (328, 400, 60, 80)]),
     ];
 
     // The tall Kuvo is the one who speaks, so the small one stays away.
