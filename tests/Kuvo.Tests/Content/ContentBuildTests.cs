@@ -31,6 +31,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("languages/et/language.txt", "suffix: est\nvoice: rhvoice magda\nrate: 75", ":2: the voice 'rhvoice magda' may not speak in the app: its licence, CC BY-NC-ND 4.0")]
     [InlineData("languages/et/language.txt", "suffix: est\nvoice: espeak et+f5\nrate: 200", ":3: the rate is a whole number from 50 to 150")]
     [InlineData("languages/en/game.txt", "title: Owls\nintro = Hello | [[h@'l@U]] there\n[words] pictures, at least 1\nowl = owl", ":2: this language's voice takes no [[phonemes]]")]
+    [InlineData("languages/en/language.txt", "suffix: eng\nvoice: rhvoice clb\nrate: 80\n[spellings] optional\nhello: [[h@'l@U]]", ":5: this language's voice takes no [[phonemes]]")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nbye = Head aega\n[words]\nowl = öökull", ":3: unused key 'bye'")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\nfox = Rebane!\n[words]\nowl = öökull", ":3: missing key 'fox.name', which stands at line 5 of en/game.txt")]
     [InlineData("languages/et/game.txt", "title: Kakud\nintro = Tere\n[words]\nowll = öökull", ":4: unknown picture 'owll'")]
@@ -144,6 +145,16 @@ public sealed class ContentBuildTests : IDisposable
     {
         Assert.Empty(Build());
         Assert.Contains("game/owl\to\u0301wl\t", File.ReadAllText(temp["phonemes/en.txt"]));
+    }
+
+    [Fact]
+    public void AWordSpeltForTheVoiceIsGivenToItInEveryLineThatSaysIt()
+    {
+        Write("languages/en/language.txt", "suffix: eng\nvoice: rhvoice clb\nrate: 80\n[spellings] optional\nhello: hallo\nfox: foks\n[]");
+        Assert.Empty(Build());
+        string given = File.ReadAllText(temp["phonemes/en.txt"]);
+        Assert.Contains("game/intro\thallo\t", given);
+        Assert.Contains("game/fox\tA foks!\t", given);
     }
 
     [Theory]

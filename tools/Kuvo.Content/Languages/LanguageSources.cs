@@ -11,7 +11,10 @@ public sealed record ScriptFile(string Language, string Name, string File, Scrip
 /// <summary>The scripts and menu texts of every folder of content/languages that has a "language.txt".</summary>
 public sealed class LanguageSources
 {
-    const string MenuFolder = "menu/", Description = "language";
+    const string MenuFolder = "menu/";
+
+    /// <summary>The script that describes the language itself: its name, font, voice and how the voice says it.</summary>
+    public const string Description = "language";
 
     /// <summary>A script's first version among these sets its keys, rules and labels for all the others.</summary>
     static readonly string[] ReferenceLanguages = ["en", "et"];

@@ -135,7 +135,8 @@ public sealed class ScriptChecks(LanguageSources languages, ArtSources art, Font
 
     void CheckText(ScriptFile file, ScriptLine line)
     {
-        if (line.Spoken is { } spoken && (UnclosedPhonemes(spoken) ?? PhonemesNotTaken(languages.Setting(file.Language, "voice"), spoken)) is { } problem)
+        string? given = line.Spoken ?? (file.Name == LanguageSources.Description && line.List == Lexicon.SpellingsList ? line.Text : null);
+        if (given is { } spoken && (UnclosedPhonemes(spoken) ?? PhonemesNotTaken(languages.Setting(file.Language, "voice"), spoken)) is { } problem)
             problems.Add(file.File, line.Number, problem);
         foreach (var rune in line.Text.EnumerateRunes())
         {

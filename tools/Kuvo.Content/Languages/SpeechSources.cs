@@ -46,7 +46,7 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
 
         string voice = languages.Setting(file.Language, "voice");
         var kind = Synthesiser.KindOf(line.Spoken!);
-        line = line with { Spoken = PauseInPhonemes(lexicon.Apply(file.Language, line.Spoken!)) };
+        line = line with { Spoken = GivenToVoice(lexicon, file.Language, line.Spoken!) };
         int rate = languages.Rate(file.Language);
         string recipe = $"speech 2 {voice} {Synthesiser.Manner(voice, kind, rate)} {line.Spoken}";
         string key = Product.Hash(Encoding.UTF8.GetBytes(recipe)), phonemeKey = key + ".phonemes";
@@ -60,6 +60,9 @@ public sealed partial class SpeechSources(Folders folders, LanguageSources langu
         })
         { SourceLine = line.Number };
     }
+
+    /// <summary>What the language's voice is given to say a spoken form: the words of its lexicon as the lexicon has them.</summary>
+    public static string GivenToVoice(Lexicon lexicon, string language, string spoken) => PauseInPhonemes(lexicon.Apply(language, spoken));
 
     /// <summary>
     /// The voice names a punctuation mark that follows inline phonemes aloud ("comma"), so the mark becomes a pause inside them:

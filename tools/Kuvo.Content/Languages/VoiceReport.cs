@@ -5,12 +5,14 @@ using System.Text.RegularExpressions;
 namespace Kuvo.Content;
 
 /// <summary>
-/// Measures how well a listener understands each English voice: every English line is spoken by each candidate, a speech
-/// recogniser writes down what it hears, and the words it gets wrong are counted. Each voice's lines, as meant and as heard,
-/// are written to artifacts/voices.
+/// Measures how well a listener understands each English voice: every English line is spoken by each candidate as the build
+/// gives it to the voice, a speech recogniser writes down what it hears, and the words it gets wrong against the line as shown
+/// are counted. Each voice's lines, as shown and as heard, are written to artifacts/voices.
 /// </summary>
 public sealed partial class VoiceReport(Folders folders, LanguageSources languages)
 {
+    readonly Lexicon lexicon = new(languages);
+
     const string Language = "en";
     const int RecogniserRate = 16000;
     const float Silence = 0.01f, FullScale = 0.999f;
@@ -35,7 +37,7 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
     /// <summary>Each English voice that installs here, at its ordinary pace and slowed; a voice's rate is in percent of its ordinary pace.</summary>
     static readonly (string Voice, int Rate)[] Candidates =
     [
-        ("rhvoice bdl", 80), ("rhvoice bdl", 75), ("rhvoice clb", 90), ("rhvoice bdl", 100), ("rhvoice clb", 100), ("rhvoice bdl", 85), ("rhvoice clb", 85),
+        ("rhvoice bdl", 78), ("rhvoice bdl", 75), ("rhvoice clb", 90), ("rhvoice bdl", 100), ("rhvoice clb", 100), ("rhvoice bdl", 85), ("rhvoice clb", 85),
         ("rhvoice slt", 85), ("rhvoice slt", 100), ("rhvoice alan", 85), ("flite slt", 89), ("festival cmu_us_slt_arctic_hts", 89), ("espeak en+f5", 80),
     ];
 
@@ -52,7 +54,7 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
     {
         // A recogniser writes a letter's name as the letter, so the alphabet is left out.
         var lines = languages.Scripts.Where(file => file.Language == Language && file.Name != "alphabet")
-            .SelectMany(file => file.Script.Lines.Where(line => line.Spoken is { } spoken && !spoken.Contains("[[")).Select(line => (Key: $"{file.Name}/{line.Key}", line.Spoken)))
+            .SelectMany(file => file.Script.Lines.Where(line => line.Spoken is { } spoken && !spoken.Contains("[[")).Select(line => (Key: $"{file.Name}/{line.Key}", line.Text, Spoken: SpeechSources.GivenToVoice(lexicon, Language, line.Spoken!))))
             .ToList();
         var current = (Voice: languages.Setting(Language, "voice"), Rate: languages.Rate(Language));
         output.WriteLine($"Every English line ({lines.Count}) spoken by each voice and written down by a speech recogniser; a rate is in percent of the voice's ordinary pace,");
@@ -61,7 +63,7 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
         List<Measure> measures = [];
         foreach (var (voice, rate) in Candidates.Append(current).Distinct())
         {
-            var measure = MeasureVoice(voice, rate, lines!);
+            var measure = MeasureVoice(voice, rate, lines);
             measures.Add(measure);
             output.WriteLine($"{voice + (voice == current.Voice && rate == current.Rate ? " (speaks now)" : ""),-32} {rate,4} {$"{measure.Wrong}/{measure.Words} {measure.ErrorRate:P1}",16} {measure.ClippedLines,7} {$"{measure.LongestPause:0.00} s",13} {measure.Pace.WordsPerMinute,14:0} {measure.Pace.SyllablesPerSecond,18:0.00} {$"{measure.Pace.Pitch:0} Hz",6}");
         }
@@ -81,7 +83,7 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
 
     string Folder => Path.Combine(folders.Output, "..", "voices");
 
-    Measure MeasureVoice(string voice, int rate, List<(string Key, string Spoken)> lines)
+    Measure MeasureVoice(string voice, int rate, List<(string Key, string Text, string Spoken)> lines)
     {
         var synthesiser = new Synthesiser(folders);
         var ordered = lines.Select(line => synthesiser.Order(voice, line.Spoken, Synthesiser.KindOf(line.Spoken), rate)).ToList();
@@ -105,14 +107,14 @@ public sealed partial class VoiceReport(Folders folders, LanguageSources languag
             int words = 0, wrong = 0;
             for (int i = 0; i < lines.Count; i++)
             {
-                string[] meant = Words(lines[i].Spoken), heard = Words(heardWords[i]);
+                string[] meant = Words(lines[i].Text), heard = Words(heardWords[i]);
                 int errors = Distance(meant, heard);
                 (words, wrong) = (words + meant.Length, wrong + errors);
                 report.Append($"{errors}\t{lines[i].Key}\t{string.Join(' ', meant)}\t{string.Join(' ', heard)}\n");
             }
 
             ContentBuild.WriteIfChanged(Path.Combine(Folder, $"{voice.Replace(' ', '-')}-{rate}.txt"), Encoding.UTF8.GetBytes(report.ToString()));
-            var pace = PaceOf(Language, [.. lines.Select((line, i) => (line.Spoken, spoken[i].Heard))], RecogniserRate);
+            var pace = PaceOf(Language, [.. lines.Select((line, i) => (line.Text, spoken[i].Heard))], RecogniserRate);
             return new Measure(voice, rate, words, wrong, spoken.Count(line => line.Clipped), spoken.Max(line => line.Pause), pace);
         }
         finally
