@@ -25,6 +25,14 @@ public sealed class PlatesTests
             var places = plate.objectsOnPlate.Where(slot => slot.IsShown).Select(slot => slot.WorldPosition).ToList();
             Assert.Equal(onPlate, places.Count);
             Assert.All(places, place => Assert.Equal(1, places.Count(other => Vector2.Distance(place, other) < 4)));
+
+            // Every picture lies on the plate's white face, not over its rim.
+            var face = plate.plate.Size * Plate.Face / 2;
+            foreach (var slot in plate.objectsOnPlate.Where(slot => slot.IsShown))
+            {
+                var (middle, half) = (slot.Position, slot.Size / 2);
+                Assert.All((Vector2[])[new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)], side => Assert.InRange(((middle + (half * side)) / face).Length(), 0, 1.001f));
+            }
         }
 
         Assert.Equal((plates > 4, plates <= 4), (game.secondPlatesRow.IsShown, game.fakePlatesRow.IsShown));

@@ -8,6 +8,9 @@ public sealed class Plate(Node plate, IReadOnlyList<Node> objectsOnPlate)
     /// <summary>The most pictures laid in one line; more go into two lines.</summary>
     const int OneLine = 3;
 
+    /// <summary>The plate's white face, an ellipse: its half axes as parts of the plate's half width and half height.</summary>
+    public static readonly Vector2 Face = new(92f / 116, 66f / 92);
+
     public Node plate { get; } = plate;
 
     public IReadOnlyList<Node> objectsOnPlate { get; } = objectsOnPlate;
@@ -21,8 +24,8 @@ public sealed class Plate(Node plate, IReadOnlyList<Node> objectsOnPlate)
         plate.SetShown(amount > 0);
         foreach (var slot in objectsOnPlate)
             slot.Hide();
-        var box = boxSize * SizeFactor(amount);
         int top = amount <= OneLine ? amount : (amount + 1) / 2;
+        var box = OnTheFace(boxSize * SizeFactor(amount), top, amount <= OneLine ? 1 : 2);
         for (int i = 0; i < Math.Min(amount, objectsOnPlate.Count); i++)
         {
             var (line, lineLength, place) = i < top ? (0, top, i) : (1, amount - top, i - top);
@@ -34,5 +37,15 @@ public sealed class Plate(Node plate, IReadOnlyList<Node> objectsOnPlate)
             slot.Size = sprite is null ? box : StaticFuncs.GetSpriteProperSizeInBounds(box, sprite);
             slot.Show();
         }
+    }
+
+    /// <summary>The box, made smaller where need be so that the corners of the outermost pictures stay on the white face.</summary>
+    Vector2 OnTheFace(Vector2 box, int perLine, int lines)
+    {
+        var cell = box + new Vector2(Gap);
+        var face = plate.Size * Face / 2;
+        var corner = new Vector2(perLine * cell.X, lines * cell.Y) / 2 / face;
+        float reach = corner.Length();
+        return reach > 1 ? (cell / reach) - new Vector2(Gap) : box;
     }
 }
