@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using static Kuvo.Tests.Household;
 
 namespace Kuvo.Tests;
@@ -29,6 +31,37 @@ public sealed class FlowersTests
                     Assert.True(app.Stage.Input.Pick(point)?.Node.IsWithin(flower), $"{flower}: a tap on its picture at {point} reaches another");
             }
         }
+    }
+
+    /// <summary>A flower drawn with a stem of its own stands on it, with no stem of the meadow's behind it as a second one.</summary>
+    [Theory]
+    [InlineData("english")]
+    [InlineData("indian")]
+    public void AFlowerDrawnWithAStemOfItsOwnHasNoSecondStem(string edition)
+    {
+        using var app = new HeadlessApp(edition);
+
+        // A drawing brings its stem when one of its strokes rises from the foot of its box.
+        string project = Path.GetFullPath("../..", AppFolders.FindContent(AppContext.BaseDirectory));
+        var drawings = Regex.Matches(File.ReadAllText(Path.Combine(project, "content/art/flowers.svg")), @"<g id=""([a-z-]+)"" data-box=""\d+ \d+ \d+ (\d+)"">(.*?)</g>\s*$", RegexOptions.Multiline)
+            .ToDictionary(drawing => (Sprite)Art.Get("flowers/" + drawing.Groups[1].Value)!, drawing => Regex.Matches(drawing.Groups[3].Value, @"<path d=""M[\d.]+ ([\d.]+)[^""]*"" stroke=")
+                .Any(stroke => float.Parse(stroke.Groups[1].Value, CultureInfo.InvariantCulture) >= int.Parse(drawing.Groups[2].Value, CultureInfo.InvariantCulture) - 6));
+        var game = app.OpenGame<FlowersManager>("flower-meadow");
+        var groups = new[] { game.flowerContainer, game.flowerContainer2.Children[0] };
+        foreach (var group in groups)
+            group.Show();
+        app.Step();
+        int drawn = 0;
+        foreach (var flower in groups.SelectMany(group => group.Children))
+        {
+            var head = flower.Descendants().First(node => node.Find<SpriteRenderer>() is { Look: Look.Grey });
+            if (head.Get<SpriteRenderer>().Sprite is not { } sprite || !drawings.TryGetValue(sprite, out bool ownStem))
+                continue;
+            drawn++;
+            Assert.True(ownStem != flower.Descendants().Single(node => node.Name == "Stem").IsShown, $"{sprite.Name}: {(ownStem ? "two stems" : "no stem")}");
+        }
+
+        Assert.True(drawn >= 4);
     }
 
     [Fact]

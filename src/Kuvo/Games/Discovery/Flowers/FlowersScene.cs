@@ -25,8 +25,8 @@ sealed class FlowersScene : GameScene<FlowersManager>
     /// <summary>Pictures of the picture set; the others are our drawings.</summary>
     static readonly HashSet<string> SetPictures = ["rose", "tulip", "sunflower", "lotus", "hibiscus", "hyacinth"];
 
-    /// <summary>Pictures of the picture set that bring a stem of their own, and so stand on the ground.</summary>
-    static readonly HashSet<string> OwnStems = ["rose", "tulip", "sunflower", "hyacinth"];
+    /// <summary>Pictures that bring a stem of their own, and so stand on the ground.</summary>
+    static readonly HashSet<string> OwnStems = ["rose", "tulip", "sunflower", "hyacinth", "bluebell", "jasmine", "bougainvillea"];
 
     /// <summary>
     /// Places of the six in a group: a back row and a front row, a little out of line, as flowers grow in a meadow. The back row

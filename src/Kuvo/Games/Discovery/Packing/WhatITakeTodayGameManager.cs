@@ -161,6 +161,14 @@ public sealed class WhatITakeTodayGameManager : BaseSessionedGameManager
         InitializeGame();
     }
 
+    /// <summary>Play opens at the outing choice as well, but the time runs only inside an outing.</summary>
+    protected override void SetCanPlay()
+    {
+        base.SetCanPlay();
+        if (currentCategory is null)
+            gm.gameTimeDisplay.PauseTiming();
+    }
+
     /// <summary>Completes the outing: stars, its icon marked done, and the choice again in a moment.</summary>
     protected override void EndSession()
     {
