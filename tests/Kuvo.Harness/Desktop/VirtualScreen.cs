@@ -5,12 +5,28 @@ namespace Kuvo.Harness;
 /// <summary>An X server of its own, with a mouse to move and pixels to read.</summary>
 public sealed class VirtualScreen : IDisposable
 {
-    readonly Process server;
+    readonly Process server = null!;
 
     public VirtualScreen(int width, int height)
     {
-        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]) { RedirectStandardOutput = true })!;
-        Display = ":" + server.StandardOutput.ReadLine();
+        // A server that found no free display, as when many start at once, says none and ends; another is started.
+        for (int attempt = 1; ; attempt++)
+        {
+            server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            if (int.TryParse(server.StandardOutput.ReadLine(), System.Globalization.CultureInfo.InvariantCulture, out int number))
+            {
+                Display = $":{number}";
+                return;
+            }
+
+            server.WaitForExit();
+            server.Dispose();
+            if (attempt == 5)
+                throw new InvalidOperationException("No virtual screen could be started.");
+            Thread.Sleep(200 * attempt);
+        }
     }
 
     public string Display { get; }
@@ -59,6 +75,16 @@ public sealed class VirtualScreen : IDisposable
     {
         const int HeaderSize = 0, BytesPerLine = 48, ColorCount = 76, ColorSize = 12;
         byte[] dump = Run("xwd", "-root", "-silent");
+
+        // A dump cut short, as by a server too busy to answer in time, is taken again.
+        for (int attempt = 1; dump.Length < ColorCount + 4 || dump.Length < Field(HeaderSize) + (Field(ColorCount) * ColorSize) + ((int)(pixel.Y + 1) * Field(BytesPerLine)); attempt++)
+        {
+            if (attempt == 5)
+                throw new InvalidOperationException($"The screen {Display} gave no picture of itself.");
+            Thread.Sleep(200);
+            dump = Run("xwd", "-root", "-silent");
+        }
+
         int Field(int offset) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
         int at = Field(HeaderSize) + (Field(ColorCount) * ColorSize) + ((int)pixel.Y * Field(BytesPerLine)) + ((int)pixel.X * 4);
         return new Color(dump[at + 2], dump[at + 1], dump[at]);
