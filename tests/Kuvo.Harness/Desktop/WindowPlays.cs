@@ -45,6 +45,7 @@ public static class WindowPlays
         ShownWindow? window = null;
         HeadlessApp? app = null;
         int pictures = 0;
+        bool ended = false;
         void Note(string line) => log.Add($"{app?.Stage.Time ?? 0,8:0.00}  {line}");
         void Shoot(string name) => window?.Shoot(Path.Combine(place, $"{++pictures:00}-{name}.png"));
         try
@@ -101,26 +102,27 @@ public static class WindowPlays
             Shoot("end");
             app.Wait(3);
             Shoot("end-later");
-            return true;
+            ended = true;
         }
         catch (Exception error)
         {
             Note($"FAILED: {error}");
             Shoot("failed");
-            return false;
         }
-        finally
+
+        // A fault that the app logs while it closes fails the game too.
+        window?.Dispose();
+        try
         {
-            File.WriteAllLines(Path.Combine(place, "log.txt"), log);
-            window?.Dispose();
-            try
-            {
-                app?.Dispose();
-            }
-            catch (Exception error)
-            {
-                File.AppendAllText(Path.Combine(place, "log.txt"), $"FAULT at the end: {error.Message}\n");
-            }
+            app?.Dispose();
         }
+        catch (Exception error)
+        {
+            Note($"FAILED at the end: {error.Message}");
+            ended = false;
+        }
+
+        File.WriteAllLines(Path.Combine(place, "log.txt"), log);
+        return ended;
     }
 }
