@@ -5,9 +5,9 @@ namespace Kuvo.Harness;
 /// <summary>What can only be seen from outside the published app: its start, its memory and its use of the processor.</summary>
 static class ProcessFigures
 {
-    const int Launches = 7;
+    const int Launches = 7, Stretches = 3;
     const double Megabyte = 1 << 20;
-    static readonly TimeSpan Settle = TimeSpan.FromSeconds(4);
+    static readonly TimeSpan Settle = TimeSpan.FromSeconds(5), Stretch = TimeSpan.FromSeconds(4);
 
     /// <summary>Measures the app drawing with the renderer named, or with the one it chooses.</summary>
     public static IEnumerable<(string, string, string)> Measure(string? renderer)
@@ -21,12 +21,28 @@ static class ProcessFigures
         using var app = new RunningApp(RunningApp.PublishedBuild, screen.Display, renderer);
         app.WaitForLine(MainGameManager.FirstScreenLine);
         double first = Resident(app, TimeSpan.Zero);
+        var resting = new List<string> { $"title {RestingUse(app):0.0%}" };
+        double menu = Resident(app, TimeSpan.Zero);
+        app.OpenGame(screen, "shape-names", level: 1, onPage: page => resting.Add($"{page} {RestingUse(app):0.0%}"));
+        resting.Add($"shape names {RestingUse(app):0.0%}");
+        yield return ("processor use at rest in the published app, 1280 x 720, of one core", "", string.Join(", ", resting));
+        yield return ("resident memory at 1280 x 720", "120 MB", $"{first:0} MB (first screen), {menu:0} MB (menu), {Resident(app, TimeSpan.Zero):0} MB (game)");
+    }
+
+    /// <summary>
+    /// The share of a core that the app takes on a screen once it has settled there, a game once it has asked its question: the
+    /// median of a few stretches, since Kuvo waves and the letters bounce only now and then.
+    /// </summary>
+    static double RestingUse(RunningApp app)
+    {
         Thread.Sleep(Settle);
-        var before = app.Process.TotalProcessorTime;
-        double menu = Resident(app, Settle);
-        yield return ("processor use at the resting menu, 1280 x 720", "", $"{(app.Process.TotalProcessorTime - before) / Settle:0.0%} of one core");
-        app.OpenGame(screen, "shape-names", level: 1);
-        yield return ("resident memory at 1280 x 720", "120 MB", $"{first:0} MB (first screen), {menu:0} MB (menu), {Resident(app, Settle):0} MB (game)");
+        return Enumerable.Range(0, Stretches).Select(_ =>
+        {
+            var (before, clock) = (app.Process.TotalProcessorTime, System.Diagnostics.Stopwatch.StartNew());
+            Thread.Sleep(Stretch);
+            app.Process.Refresh();
+            return (app.Process.TotalProcessorTime - before) / clock.Elapsed;
+        }).Order().ElementAt(Stretches / 2);
     }
 
     static (double FirstFrame, double Usable) Launch(VirtualScreen screen, string? renderer)

@@ -88,8 +88,11 @@ public sealed class RunningApp : IDisposable
         }
     }
 
-    /// <summary>Clicks from the home page into a game of the english edition, at the places where the headless app finds the buttons.</summary>
-    public void OpenGame(VirtualScreen screen, string productId, int? level = null)
+    /// <summary>
+    /// Clicks from the home page into a game of the english edition, at the places where the headless app finds the buttons; each
+    /// page on the way is handed to the caller before it is left.
+    /// </summary>
+    public void OpenGame(VirtualScreen screen, string productId, int? level = null, Action<string>? onPage = null)
     {
         using var twin = new HeadlessApp();
         int counted = 0;
@@ -98,10 +101,12 @@ public sealed class RunningApp : IDisposable
         ClickOnceSettled(twin.FindReachable("play")!, "play_button");
         twin.Tap("play");
         twin.Wait(1);
+        onPage?.Invoke("level page");
         int shown = level ?? game.Levels[0];
         ClickOnceSettled(twin.FindReachable($"Level{shown}")!, $"showing menu for Difficulty{shown}");
         twin.OpenLevel(shown);
         twin.Wait(1);
+        onPage?.Invoke("games list");
         var tile = twin.All<MenuGameButtonHolder>().Single(tile => tile.gameSettings.productId == productId);
 
         // The window's lists are not scrolled, so the tile must be in reach on its level as it first shows.
