@@ -27,6 +27,14 @@ public abstract class Driver
 
     public void Wait(float seconds) => Step((int)MathF.Round(seconds * Stage.StepsPerSecond));
 
+    /// <summary>The stage drawn afresh as it stands, in the window's pixels; the caller disposes of it.</summary>
+    public Texture Picture()
+    {
+        using var renderer = new Renderer(Stage);
+        using var image = renderer.Snapshot();
+        return Texture.From(image);
+    }
+
     /// <summary>Steps until the condition holds; the limit is in seconds of game time.</summary>
     public void WaitUntil(Func<bool> condition, float limit = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -14,9 +14,7 @@ public sealed class DrawingTests
         test.Root.Child().At(100, 0).Sized(20).Clipped().Plate(80, 80, Palette.Blue, radius: 0);
         test.Root.Child().At(-100, 0).Sized(60).Add(new Panel { Color = Palette.Ink, FillMode = FillMode.Radial, FillAmount = 0.25f });
         test.Root.Picture(Art.Get("shapes/triangle"), 40).At(0, 60).Tinted(Palette.Violet).Get<SpriteRenderer>().Look = Look.Silhouette;
-        using var renderer = new Renderer(test.Stage);
-        using var image = renderer.Snapshot();
-        using var picture = Texture.From(image);
+        using var picture = test.Picture();
 
         (float X, float Y, Color Expected)[] samples =
         [

@@ -98,9 +98,7 @@ public sealed class SceneTests : IDisposable
 
         static Color[] Pixels(BareStage stage)
         {
-            using var renderer = new Renderer(stage.Stage);
-            using var image = renderer.Snapshot();
-            using var picture = Texture.From(image);
+            using var picture = stage.Picture();
             return picture.Pixels.ToArray();
         }
     }

@@ -162,9 +162,7 @@ public sealed class ItemSelectorTests
     /// <summary>The pixels of the screen from the left, top corner to the right, bottom one.</summary>
     static Color[] Pixels(HeadlessApp app, (int Left, int Top, int Right, int Bottom) area)
     {
-        using var renderer = new Renderer(app.Stage);
-        using var image = renderer.Snapshot();
-        using var picture = Texture.From(image);
+        using var picture = app.Picture();
         return [.. Enumerable.Range(area.Top, area.Bottom - area.Top).SelectMany(y => Enumerable.Range(area.Left, area.Right - area.Left).Select(x => picture.Pixels[(y * picture.Width) + x]))];
     }
 
@@ -178,9 +176,7 @@ public sealed class ItemSelectorTests
         // Devanagari letters hang from a headline: a chalk stroke across a good part of the board, where no Latin letter has one.
         using var test = new BareStage();
         test.Root.Picture(Art.Picture(slate), 400);
-        using var renderer = new Renderer(test.Stage);
-        using var image = renderer.Snapshot();
-        using var picture = Texture.From(image);
+        using var picture = test.Picture();
         static bool IsBoard(Color pixel) => pixel.Red < 70 && pixel.Green < 80 && pixel.Blue < 80;
         static bool IsChalk(Color pixel) => pixel.Red > 220 && pixel.Green > 220 && pixel.Blue > 220;
         var widest = 0f;

@@ -51,9 +51,7 @@ public sealed class SocksTests
 
         Color AtThePlace()
         {
-            using var renderer = new Renderer(app.Stage);
-            using var image = renderer.Snapshot();
-            using var picture = Texture.From(image);
+            using var picture = app.Picture();
             var pixel = app.Stage.Camera.ToWindow(game.graySock.WorldPosition);
             return picture.Pixels[((int)pixel.Y * picture.Width) + (int)pixel.X];
         }

@@ -79,9 +79,7 @@ public sealed class WheelGameRulesTests : IDisposable
         Pick(6);
         var labels = game.wheelTextNumsPairs.SelectMany(pair => (Node[])[pair.num1.Node, pair.answer.Node]).ToList();
         app.Do(() => labels.ForEach(label => label.Alpha = 0));
-        using var renderer = new Renderer(app.Stage);
-        using var image = renderer.Snapshot();
-        using var picture = Texture.From(image);
+        using var picture = app.Picture();
         var centre = game.outerWheel.WorldPosition;
 
         Color Beside(Node label, float degrees)
