@@ -20,13 +20,13 @@ static class ProcessFigures
 
         using var app = new RunningApp(RunningApp.PublishedBuild, screen.Display, renderer);
         app.WaitForLine(MainGameManager.FirstScreenLine);
-        double first = Resident(app, TimeSpan.Zero);
+        double first = Resident(app);
         var resting = new List<string> { $"title {RestingUse(app):0.0%}" };
-        double menu = Resident(app, TimeSpan.Zero);
+        double menu = Resident(app);
         app.OpenGame(screen, "shape-names", level: 1, onPage: page => resting.Add($"{page} {RestingUse(app):0.0%}"));
         resting.Add($"shape names {RestingUse(app):0.0%}");
         yield return ("processor use at rest in the published app, 1280 x 720, of one core", "", string.Join(", ", resting));
-        yield return ("resident memory at 1280 x 720", "120 MB", $"{first:0} MB (first screen), {menu:0} MB (menu), {Resident(app, TimeSpan.Zero):0} MB (game)");
+        yield return ("resident memory at 1280 x 720", "120 MB", $"{first:0} MB (first screen), {menu:0} MB (menu), {Resident(app):0} MB (game)");
     }
 
     /// <summary>
@@ -54,9 +54,8 @@ static class ProcessFigures
         return (first, (DateTime.Now - app.StartTime).TotalMilliseconds);
     }
 
-    static double Resident(RunningApp app, TimeSpan after)
+    static double Resident(RunningApp app)
     {
-        Thread.Sleep(after);
         app.Process.Refresh();
         return app.Process.WorkingSet64 / Megabyte;
     }

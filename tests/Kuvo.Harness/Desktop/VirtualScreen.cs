@@ -77,7 +77,7 @@ public sealed class VirtualScreen : IDisposable
         byte[] dump = Run("xwd", "-root", "-silent");
 
         // A dump cut short, as by a server too busy to answer in time, is taken again.
-        for (int attempt = 1; dump.Length < ColorCount + 4 || dump.Length < Field(HeaderSize) + (Field(ColorCount) * ColorSize) + ((int)(pixel.Y + 1) * Field(BytesPerLine)); attempt++)
+        for (int attempt = 1; dump.Length < ColorCount + 4 || dump.Length < RowStart((int)pixel.Y + 1); attempt++)
         {
             if (attempt == 5)
                 throw new InvalidOperationException($"The screen {Display} gave no picture of itself.");
@@ -86,7 +86,8 @@ public sealed class VirtualScreen : IDisposable
         }
 
         int Field(int offset) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
-        int at = Field(HeaderSize) + (Field(ColorCount) * ColorSize) + ((int)pixel.Y * Field(BytesPerLine)) + ((int)pixel.X * 4);
+        int RowStart(int row) => Field(HeaderSize) + (Field(ColorCount) * ColorSize) + (row * Field(BytesPerLine));
+        int at = RowStart((int)pixel.Y) + ((int)pixel.X * 4);
         return new Color(dump[at + 2], dump[at + 1], dump[at]);
     }
 
