@@ -43,6 +43,21 @@ public sealed class ContentStore : IDisposable
         }
     }
 
+    /// <summary>The named pictures of one sheet as one picture, see <see cref="VectorSprite.Joined"/>; a lone name is that picture.</summary>
+    public VectorSprite? Joined(IReadOnlyList<string> names)
+    {
+        if (names.Count == 1)
+            return Sprite(names[0]);
+        string name = string.Join('+', names);
+        lock (sprites)
+        {
+            if (sprites.TryGetValue(name, out var joined))
+                return joined;
+            var parts = names.Select(Sprite).OfType<VectorSprite>().ToList();
+            return parts.Count == 0 ? null : sprites[name] = VectorSprite.Joined(name, parts);
+        }
+    }
+
     /// <summary>The named sound; a missing one is logged as a fault.</summary>
     public AudioClip? Clip(string name) => FindClip(name) ?? Missing<AudioClip>("sound", name);
 

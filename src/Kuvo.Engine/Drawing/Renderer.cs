@@ -19,10 +19,10 @@ public sealed class Renderer : IDisposable
     const float Drift = 1f;
 
     /// <summary>
-    /// A drift of a pixel waits for the next frame that is drawn anyway, or at most for every third frame, so that the slow motions
+    /// A drift of a pixel waits for the next frame that is drawn anyway, or at most for every sixth frame, so that the slow motions
     /// of many visuals share frames instead of each taking its own; one that has grown this large is drawn at once.
     /// </summary>
-    const int DriftBeat = 3;
+    const int DriftBeat = 6;
     const float MostDrift = 1.5f;
 
     /// <summary>Pixels around a visual's box that smoothing and filtering may touch.</summary>

@@ -10,6 +10,8 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
     /// <summary>Where the drawing lies on the sheet it was cut from, in pixels with y down.</summary>
     public SKRect Frame => picture.CullRect;
 
+    SKPicture Drawing => picture;
+
     /// <summary>This drawing with a short text fitted into a square on it, which is given in the drawing's pixels.</summary>
     public VectorSprite WithText(string text, FontFamily font, Color color, SKRect square)
     {
@@ -26,6 +28,19 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
         return new VectorSprite($"{Name} {text}", recorder.EndRecording());
     }
 
+    /// <summary>
+    /// Drawings cut from one sheet, laid over one another where they lie on it, in the order given: parts that always move
+    /// together cost one picture to draw instead of one each.
+    /// </summary>
+    public static VectorSprite Joined(string name, IReadOnlyList<VectorSprite> parts)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(parts.Select(part => part.Frame).Aggregate(SKRect.Union));
+        foreach (var part in parts)
+            canvas.DrawPicture(part.Drawing);
+        return new VectorSprite(name, recorder.EndRecording());
+    }
+
     /// <summary>The drawing as pixels, with its longer side as given.</summary>
     public SKImage Rasterise(int longSide) => Rasterise(longSide, Raster.Whole).Image;
 
@@ -35,7 +50,8 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
         var size = Vector2.Max(Vector2.One, Vector2.Round(PixelSize * longSide / Math.Max(PixelSize.X, PixelSize.Y)));
         var all = SKRect.Create(size.X, size.Y);
         var kept = SKRectI.Ceiling(SKRect.Intersect(all, SKRect.Inflate(Raster.Map(part, Raster.Whole, all), 2, 2)), outwards: true);
-        using var surface = SKSurface.Create(new SKImageInfo(kept.Width, kept.Height, SKColorType.Rgba8888, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        // In the byte order of a frame drawn in memory, so that drawing the picture there needs no swap of its channels.
+        using var surface = SKSurface.Create(new SKImageInfo(kept.Width, kept.Height, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
         surface.Canvas.Translate(-kept.Left, -kept.Top);
         surface.Canvas.Scale(size.X / PixelSize.X, size.Y / PixelSize.Y);
         surface.Canvas.DrawPicture(picture, -Frame.Left, -Frame.Top);

@@ -29,6 +29,39 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void PartsJoinedIntoOnePictureLookAsTheyDidApart()
+    {
+        string[] parts = ["kuvo/ears", "kuvo/head", "kuvo/nose"];
+        using var test = new BareStage();
+        test.Root.Plate(2000, 2000, Palette.Sky, radius: 0).On(Layer.Background);
+        using var apart = Drawn(parts.Select(Art.Get));
+        using var joined = Drawn([Art.Joined(parts)]);
+        Assert.Same(Art.Joined(parts), Art.Joined(parts));
+
+        // Only the soft edges where the parts overlap may blend a little differently.
+        int inked = 0, unlike = 0;
+        for (int i = 0; i < apart.Pixels.Length; i++)
+        {
+            var (a, b) = (apart.Pixels[i], joined.Pixels[i]);
+            inked += a != Palette.Sky ? 1 : 0;
+            unlike += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 24 ? 1 : 0;
+        }
+
+        Assert.True(inked > 10_000, $"{inked} pixels show the head");
+        Assert.True(unlike < inked / 100, $"{unlike} of {inked} pixels differ");
+
+        Texture Drawn(IEnumerable<VectorSprite?> sprites)
+        {
+            var sheet = test.Root.Child().Scaled(0.5f);
+            foreach (var sprite in sprites)
+                sheet.Picture(sprite, sprite!.Frame.Width, sprite.Frame.Height).At(sprite.Frame.MidX - 200, 150 - sprite.Frame.MidY);
+            var picture = test.Picture();
+            sheet.Destroy();
+            return picture;
+        }
+    }
+
+    [Fact]
     public void OnlyAChangeAsksForANewFrame()
     {
         using var test = new BareStage();
@@ -136,8 +169,8 @@ public sealed class DrawingTests
             moon.Position = new Vector2(100, 50 + (step * 0.13f * pixel));
             return renderer.Update(frame);
         }).ToList();
-        Assert.InRange(drawn.Count, 6, 13);
-        Assert.All(drawn.Zip(drawn.Skip(1), (a, b) => b - a), gap => Assert.Equal(0, gap % 3));
+        Assert.InRange(drawn.Count, 5, 7);
+        Assert.All(drawn.Zip(drawn.Skip(1), (a, b) => b - a), gap => Assert.Equal(0, gap % 6));
 
         // A drift that waits for the beat is drawn even when nothing moves any more.
         moon.Hide();
@@ -148,9 +181,9 @@ public sealed class DrawingTests
             renderer.Update(frame);
             ball.Position += new Vector2(1.2f * pixel, 0);
             int frames = 1;
-            for (; frames <= 3 && !renderer.Update(frame); frames++)
+            for (; frames <= 6 && !renderer.Update(frame); frames++)
                 Assert.True(test.Stage.NeedsDrawing, "a waiting drift was forgotten");
-            Assert.InRange(frames, 1, 3);
+            Assert.InRange(frames, 1, 6);
             waited += frames - 1;
             AssertSameAsWhole("after the last drift");
         }

@@ -7,6 +7,9 @@ public static class Art
 
     public static VectorSprite? Get(string name) => Services.Content.Sprite(name);
 
+    /// <summary>Parts of one sheet drawn as one picture, where they lie on it.</summary>
+    public static VectorSprite? Joined(IReadOnlyList<string> names) => Services.Content.Joined(names);
+
     /// <summary>A picture of the picture set; it must be named in a "pictures.txt" or in a script's list.</summary>
     public static VectorSprite? Emoji(string name) => Get("emoji/" + name);
 

@@ -38,7 +38,8 @@ public sealed partial class Mascot
             parentOrigin += above.Position;
         var pivot = FromSheet(x, y);
         var joint = parent.Child(parts.FirstOrDefault("Joint")).At(pivot - parentOrigin);
-        foreach (var sprite in parts.Select(part => Art.Get("kuvo/" + part)).OfType<VectorSprite>())
+        // The parts of a joint never move apart, so they are drawn as one picture.
+        if (parts.Length > 0 && Art.Joined([.. parts.Select(part => "kuvo/" + part)]) is { } sprite)
             joint.Picture(sprite, sprite.Frame.Width, sprite.Frame.Height).At(FromSheet(sprite.Frame.MidX, sprite.Frame.MidY) - pivot);
         return joint;
     }
