@@ -35,7 +35,7 @@ public static class CanvasPixels
     {
         var pixels = canvas.Pixels;
         var start = pixels[first];
-        if (AreColorsSimilar(start, Black) || !Takes(start, start, fill))
+        if (AreColorsSimilar(start, Black) || start.Alpha == 0 || AreColorsSimilar(start, fill))
             return;
         int width = canvas.Width, painted = 0;
         Stack<int> seeds = new([first]);
@@ -81,8 +81,9 @@ public static class CanvasPixels
     /// <summary>Centres the solid pixels of a picture on the canvas.</summary>
     public static void Merge(this Texture canvas, Texture picture) => canvas.Stamp(picture, (canvas.Width / 2, canvas.Height / 2), SolidAlpha);
 
+    /// <summary>Whether the fill spreads to a pixel, once it is known to spread to its first one; most pixels are that one's colour.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static bool Takes(Color pixel, Color start, Color fill) => (pixel == start ? pixel.Alpha != 0 : AreColorsSimilar(pixel, start)) && !AreColorsSimilar(pixel, fill);
+    static bool Takes(Color pixel, Color start, Color fill) => pixel == start || (AreColorsSimilar(pixel, start) && !AreColorsSimilar(pixel, fill));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool AreColorsSimilar(Color pixel, Color other) =>
