@@ -27,8 +27,7 @@ sealed class PictureWarmUp(VectorSprite sprite, int side) : IDisposable
                 if (visual.Sprite is not VectorSprite picture || !window.IntersectsWith(visual.PaintedBounds.Transformed(place).ToSkia()))
                     continue;
                 var pixels = Painter.WholeSize(visual.Bounds, visual.Part ?? Raster.Whole, Painter.PixelsPerUnit(place));
-                if (TextureCache.SmallSide(Math.Max(pixels.X, pixels.Y)) is { } side)
-                    wanted.Add((picture, side));
+                wanted.Add((picture, TextureCache.KeptSide(Math.Max(pixels.X, pixels.Y))));
             }
         }
 

@@ -29,7 +29,7 @@ sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
     }
 
     public Raster Get(VectorSprite sprite, float longSide, SKRect visible) =>
-        longSide > LargeSide ? GetLarge(sprite, Math.Min(MaxSide, (int)MathF.Round(longSide)), visible) : GetSmall(sprite, longSide);
+        longSide > LargeSide ? GetLarge(sprite, KeptSide(longSide), visible) : GetSmall(sprite, longSide);
 
     /// <summary>Frees what the last frame did not draw.</summary>
     public void DropUnused()
@@ -40,8 +40,8 @@ sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
 
     public void Dispose() => DropOlderThan(long.MaxValue);
 
-    /// <summary>The side at which a picture of that size is kept when it is small enough to be drawn within a frame; none when it is not.</summary>
-    public static int? SmallSide(float longSide) => longSide > LargeSide ? null : StepAbove(longSide);
+    /// <summary>The side at which a picture of that size on screen is kept: a small one in coarse steps, a large one exactly.</summary>
+    public static int KeptSide(float longSide) => longSide > LargeSide ? Math.Min(MaxSide, (int)MathF.Round(longSide)) : StepAbove(longSide);
 
     static int StepAbove(float pixels) => (int)MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(pixels, MinSide)) * 2) / 2);
 
@@ -62,6 +62,8 @@ sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
     Raster GetLarge(VectorSprite sprite, int side, SKRect visible)
     {
         var entry = EntryOf(sprite, 0);
+        if (entry.Raster is null && entry.Coming is null && sprite.Take(side) is { } ready)
+            entry.Replace(Upload(ready), side);
         if (entry.Coming is { IsCompleted: true } done)
         {
             entry.Coming = null;

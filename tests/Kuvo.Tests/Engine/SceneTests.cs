@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kuvo.Tests;
 
 public sealed class SceneTests : IDisposable
@@ -101,6 +103,20 @@ public sealed class SceneTests : IDisposable
             using var picture = stage.Picture();
             return picture.Pixels.ToArray();
         }
+    }
+
+    /// <summary>A backdrop is too large to be drawn within a frame, so a window shows a rough stand-in until it is ready; a new scene's is ready before it shows.</summary>
+    [Fact]
+    public void ANewScenesLargePictureIsDrawnAheadSoItsFirstFrameIsWhole()
+    {
+        using var renderer = new Renderer(test.Stage, drawsLargePicturesLater: true);
+        using var frame = SKSurface.Create(new SKImageInfo(1280, 720));
+        test.Stage.Scenes.Register("meadow", scene => scene.Picture(Art.Get("backdrops/meadow"), 400));
+        var load = test.Stage.Scenes.Load("meadow");
+        test.Step(2);
+        Assert.Equal(1f, load.Scene!.Alpha);
+        Assert.True(renderer.Update(frame));
+        Assert.False(test.Stage.NeedsDrawing, "the first frame drew a stand-in");
     }
 
     /// <summary>Loads a scene whose one component prepares the work when it starts.</summary>
