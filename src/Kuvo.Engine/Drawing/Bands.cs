@@ -7,7 +7,7 @@ namespace Kuvo.Engine;
 static class Bands
 {
     /// <summary>Fewer pixels than this are drawn sooner by one thread than shared out.</summary>
-    public const long SharedPixels = 200_000;
+    public const long SharedPixels = 100_000;
 
     /// <summary>
     /// Each band plays the whole picture and wakes a thread, so bands are kept large: a full frame of 1280 x 720 takes three, and
@@ -16,8 +16,11 @@ static class Bands
     const long PixelsPerBand = 250_000;
     const int MostBands = 8;
 
-    /// <summary>Whether a change of that many pixels into a surface in memory is shared out.</summary>
-    public static bool Share(long pixels) => pixels >= SharedPixels && Environment.ProcessorCount > 1;
+    /// <summary>
+    /// Whether a change of that many pixels into a surface in memory, spanning that many of its rows, is shared out: only when it
+    /// is large and its rows make more than one band, since one band is drawn sooner where it lies than recorded and played.
+    /// </summary>
+    public static bool Share(long pixels, int rows, int width) => pixels >= SharedPixels && Count(rows, width) > 1;
 
     /// <summary>Plays the picture into the rows of the surface's pixels that the rectangle spans.</summary>
     public static void Draw(SKSurface target, SKPicture picture, SKRectI rows)
@@ -27,7 +30,7 @@ static class Bands
         rows = SKRectI.Intersect(rows, SKRectI.Create(info.Width, info.Height));
         if (rows.IsEmpty)
             return;
-        int count = (int)Math.Clamp((long)rows.Height * info.Width / PixelsPerBand, 1, Math.Min(Environment.ProcessorCount, MostBands));
+        int count = Count(rows.Height, info.Width);
         nint first = pixmap.GetPixels();
         int rowBytes = pixmap.RowBytes;
         Parallel.For(0, count, band =>
@@ -39,4 +42,6 @@ static class Bands
             canvas.DrawPicture(picture);
         });
     }
+
+    static int Count(int rows, int width) => (int)Math.Clamp((long)rows * width / PixelsPerBand, 1, Math.Min(Environment.ProcessorCount, MostBands));
 }

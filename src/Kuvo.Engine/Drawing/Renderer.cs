@@ -168,10 +168,10 @@ public sealed class Renderer : IDisposable
         if (refreeze)
             Freeze(first, veil, window, toWindow);
         // Much to draw in the processor's memory is recorded, and then shared out among threads.
-        bool shares = gpu is null && Bands.Share(whole ? (long)window.Width * window.Height : changedArea);
+        var rows = areas.Aggregate(SKRectI.Union);
+        bool shares = gpu is null && Bands.Share(whole ? (long)window.Width * window.Height : changedArea, rows.Height, window.Width);
         var canvas = shares ? recorder.BeginRecording(window, useRTree: true) : surface.Canvas;
         int from = veil >= 0 ? veil + 1 : first;
-        var rows = SKRectI.Empty;
         foreach (var area in areas)
         {
             // The surface's own canvas clears, so that it knows of the change, as a picture taken of it must.
@@ -192,7 +192,6 @@ public sealed class Renderer : IDisposable
                 canvas.DrawImage(frozenImage, area, area, new SKSamplingOptions(SKFilterMode.Nearest));
             DrawRange(canvas, from, visuals.Count, area, toWindow, asShown: true);
             canvas.Restore();
-            rows = rows.IsEmpty ? area : SKRectI.Union(rows, area);
         }
 
         if (shares)
