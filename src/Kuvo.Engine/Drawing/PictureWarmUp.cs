@@ -6,6 +6,9 @@ namespace Kuvo.Engine;
 /// </summary>
 sealed class PictureWarmUp(VectorSprite sprite, int side) : IDisposable
 {
+    /// <summary>The largest picture drawn ahead, in windows.</summary>
+    const float MostWindows = 2;
+
     readonly Raster raster = sprite.Rasterise(side, Raster.Whole);
 
     /// <summary>The pictures of the scene's running sprites that would be drawn now, and the sides the cache would keep them at.</summary>
@@ -26,8 +29,10 @@ sealed class PictureWarmUp(VectorSprite sprite, int side) : IDisposable
                 var place = placed.World * toWindow;
                 if (visual.Sprite is not VectorSprite picture || !window.IntersectsWith(visual.PaintedBounds.Transformed(place).ToSkia()))
                     continue;
+                // Of a picture much larger than the window the cache keeps only what is in view, so it is left to the cache.
                 var pixels = Painter.WholeSize(visual.Bounds, visual.Part ?? Raster.Whole, Painter.PixelsPerUnit(place));
-                wanted.Add((picture, TextureCache.KeptSide(Math.Max(pixels.X, pixels.Y))));
+                if (pixels.X * pixels.Y <= MostWindows * window.Width * window.Height)
+                    wanted.Add((picture, TextureCache.KeptSide(Math.Max(pixels.X, pixels.Y))));
             }
         }
 

@@ -62,7 +62,8 @@ sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
     Raster GetLarge(VectorSprite sprite, int side, SKRect visible)
     {
         var entry = EntryOf(sprite, 0);
-        if (entry.Raster is null && entry.Coming is null && sprite.Take(side) is { } ready)
+        // A picture drawn ahead for a new scene serves unless what is kept already fits.
+        if (entry.Coming is null && (entry.Side != side || entry.Raster?.Covers.Contains(visible) != true) && sprite.Take(side) is { } ready)
             entry.Replace(Upload(ready), side);
         if (entry.Coming is { IsCompleted: true } done)
         {

@@ -109,14 +109,21 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void ANewScenesLargePictureIsDrawnAheadSoItsFirstFrameIsWhole()
     {
-        using var renderer = new Renderer(test.Stage, drawsLargePicturesLater: true);
         using var frame = SKSurface.Create(new SKImageInfo(1280, 720));
-        test.Stage.Scenes.Register("meadow", scene => scene.Picture(Art.Get("backdrops/meadow"), 400));
-        var load = test.Stage.Scenes.Load("meadow");
-        test.Step(2);
-        Assert.Equal(1f, load.Scene!.Alpha);
-        Assert.True(renderer.Update(frame));
-        Assert.False(test.Stage.NeedsDrawing, "the first frame drew a stand-in");
+
+        // A picture many times the window's size is kept only in part, by the cache itself, and so not drawn whole ahead.
+        foreach (var (width, isWhole) in new[] { (400f, true), (1500f, false) })
+        {
+            using var renderer = new Renderer(test.Stage, drawsLargePicturesLater: true);
+            test.Stage.Scenes.Register("meadow", scene => scene.Picture(Art.Get("backdrops/meadow"), width));
+            var load = test.Stage.Scenes.Load("meadow");
+            test.Step(2);
+            Assert.Equal(1f, load.Scene!.Alpha);
+            Assert.True(renderer.Update(frame));
+            Assert.True(test.Stage.NeedsDrawing != isWhole, $"a picture {width} wide");
+            test.Stage.Scenes.Unload(load.Scene);
+            test.Step();
+        }
     }
 
     /// <summary>Loads a scene whose one component prepares the work when it starts.</summary>
