@@ -168,7 +168,9 @@ public sealed class Renderer : IDisposable
         if (refreeze)
             Freeze(first, veil, window, toWindow);
         // Much to draw in the processor's memory is recorded, and then shared out among threads.
-        var rows = areas.Aggregate(SKRectI.Union);
+        var rows = areas[0];
+        foreach (var area in areas)
+            rows = SKRectI.Union(rows, area);
         bool shares = gpu is null && Bands.Share(whole ? (long)window.Width * window.Height : changedArea, rows.Height, window.Width);
         var canvas = shares ? recorder.BeginRecording(window, useRTree: true) : surface.Canvas;
         int from = veil >= 0 ? veil + 1 : first;
