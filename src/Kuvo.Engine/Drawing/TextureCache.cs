@@ -62,9 +62,6 @@ sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
     Raster GetLarge(VectorSprite sprite, int side, SKRect visible)
     {
         var entry = EntryOf(sprite, 0);
-        // A picture drawn ahead for a new scene serves unless what is kept already fits.
-        if (entry.Coming is null && (entry.Side != side || entry.Raster?.Covers.Contains(visible) != true) && sprite.Take(side) is { } ready)
-            entry.Replace(Upload(ready), side);
         if (entry.Coming is { IsCompleted: true } done)
         {
             entry.Coming = null;
@@ -72,6 +69,10 @@ sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
         }
 
         bool covers = entry.Raster?.Covers.Contains(visible) ?? false, fits = covers && entry.Side == side;
+
+        // A picture drawn ahead for a new scene serves where what is kept does not.
+        if (!fits && entry.Coming is null && sprite.Take(side) is { } ready)
+            covers = fits = entry.Replace(Upload(ready), side).Covers.Contains(visible);
         var wanted = entry.Side == side ? Raster.Whole : visible;
         if (!fits && !drawsLargeLater)
             return entry.Replace(sprite.Rasterise(side, wanted), side);
