@@ -10,9 +10,13 @@ public sealed class ContentStore : IDisposable
     /// <summary>Pictures in this folder, and any other named backdrop, fill their whole rectangle, which lets them be drawn faster.</summary>
     public const string BackdropFolder = "backdrops/";
 
+    /// <summary>The resource that names the pictures drawn in a few flat shapes within their frames, one to a line.</summary>
+    public const string FlatDrawings = "flat-drawings.txt";
+
     readonly List<ContentPack> packs = [];
     readonly Dictionary<string, VectorSprite> sprites = [];
     readonly Dictionary<string, AudioClip> clips = [];
+    HashSet<string>? flat;
 
     /// <summary>Opens the packs at the top of the folder; see <see cref="Mount"/> for the others.</summary>
     public ContentStore(string folder)
@@ -39,7 +43,8 @@ public sealed class ContentStore : IDisposable
                 return sprite;
             if (PackOf(SpritePrefix + name) is not { } pack)
                 return Missing<VectorSprite>("picture", name);
-            return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!) { IsOpaque = IsBackdrop(name) };
+            flat ??= [.. (Text(FlatDrawings) ?? "").Split('\n')];
+            return sprites[name] = new VectorSprite(name, SKPicture.Deserialize(pack.Read(SpritePrefix + name))!) { IsOpaque = IsBackdrop(name), IsFlat = flat.Contains(name) };
         }
     }
 

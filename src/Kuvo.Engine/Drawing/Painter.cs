@@ -50,7 +50,14 @@ public sealed class Painter : IDisposable
         var wholeSize = WholeSize(box, wanted, pixelsPerUnit);
         Canvas.Scale(1, -1);
         var visible = SKRect.Intersect(wanted, Raster.Map(Canvas.LocalClipBounds, place, wanted));
-        if (visible is { Width: > 0, Height: > 0 })
+
+        // In memory a flat drawing is drawn from its shapes, unless a layer would be needed to tint it or fade it as a whole.
+        if (visible is { Width: > 0, Height: > 0 } && sprite is VectorSprite { IsFlat: true } drawing && Textures.IsInMemory
+            && part is null && look == Look.Normal && tint == SKColors.White && alpha >= 1)
+        {
+            drawing.DrawShapes(Canvas, place);
+        }
+        else if (visible is { Width: > 0, Height: > 0 })
         {
             var (image, covers) = sprite.RasterFor(Textures, Math.Max(wholeSize.X, wholeSize.Y), visible);
             var shown = SKRect.Intersect(wanted, covers);

@@ -11,6 +11,9 @@ sealed class TextureCache(GRContext? gpu, bool drawsLargeLater) : IDisposable
     readonly Dictionary<(VectorSprite Sprite, int Side), Entry> entries = [];
     long frame;
 
+    /// <summary>Whether the pictures are drawn by the processor, into memory, rather than as textures.</summary>
+    public bool IsInMemory => gpu is null;
+
     /// <summary>Whether the last frame used a stand-in, so that another frame is needed.</summary>
     public bool IsCatchingUp => StandIns > 0;
 

@@ -10,6 +10,12 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
     /// <summary>Where the drawing lies on the sheet it was cut from, in pixels with y down.</summary>
     public SKRect Frame => picture.CullRect;
 
+    /// <summary>
+    /// Whether the drawing is a few shapes in flat colours that stay within its frame: turned or scaled in the processor's
+    /// memory, it is drawn sooner from its shapes than by resampling its pixels.
+    /// </summary>
+    public bool IsFlat { get; init; }
+
     SKPicture Drawing => picture;
 
     /// <summary>This drawing with a short text fitted into a square on it, which is given in the drawing's pixels.</summary>
@@ -38,7 +44,17 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
         var canvas = recorder.BeginRecording(parts.Select(part => part.Frame).Aggregate(SKRect.Union));
         foreach (var part in parts)
             canvas.DrawPicture(part.Drawing);
-        return new VectorSprite(name, recorder.EndRecording());
+        return new VectorSprite(name, recorder.EndRecording()) { IsFlat = parts.All(part => part.IsFlat) };
+    }
+
+    /// <summary>Draws the drawing's shapes into a rectangle of a canvas whose y points down.</summary>
+    internal void DrawShapes(SKCanvas canvas, SKRect place)
+    {
+        canvas.Save();
+        canvas.Translate(place.Left, place.Top);
+        canvas.Scale(place.Width / Frame.Width, place.Height / Frame.Height);
+        canvas.DrawPicture(picture, -Frame.Left, -Frame.Top);
+        canvas.Restore();
     }
 
     /// <summary>The drawing as pixels, with its longer side as given.</summary>

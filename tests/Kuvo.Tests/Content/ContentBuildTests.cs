@@ -1,4 +1,5 @@
 using Kuvo.Content;
+using SkiaSharp;
 
 namespace Kuvo.Tests;
 
@@ -192,6 +193,40 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(6 / 2.05 * 60, pace.WordsPerMinute, 2);
         Assert.Equal(200, pace.Pitch, 2);
         Assert.Equal(0, pace.FastLines);
+    }
+
+    /// <summary>A flat drawing may be drawn from its shapes, so its ink must end at its frame as its pixels do.</summary>
+    [Fact]
+    public void AFewShapesInFlatColoursAreFlatAndEndAtTheirFrame()
+    {
+        Write("art/marks.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 20">
+            <defs><linearGradient id="sky"><stop offset="0" stop-color="#fff"/></linearGradient></defs>
+            <g id="dot" data-box="0 0 20 20"><circle cx="10" cy="10" r="8" fill="#e33"/></g>
+            <g id="spill" data-box="20 0 20 20"><rect x="22" y="2" width="30" height="16" fill="#3e3"/></g>
+            <g id="faded" data-box="40 0 20 20" opacity="0.5"><circle cx="50" cy="10" r="8" fill="#33e"/></g>
+            <g id="busy" data-box="60 0 20 20"><circle cx="61" cy="10" r="1" fill="#333"/><circle cx="63" cy="10" r="1" fill="#333"/><circle cx="65" cy="10" r="1" fill="#333"/><circle cx="67" cy="10" r="1" fill="#333"/><circle cx="69" cy="10" r="1" fill="#333"/><circle cx="71" cy="10" r="1" fill="#333"/><circle cx="73" cy="10" r="1" fill="#333"/><circle cx="75" cy="10" r="1" fill="#333"/><circle cx="77" cy="10" r="1" fill="#333"/></g>
+            <g id="shaded" data-box="80 0 20 20"><circle cx="90" cy="10" r="8" fill="url(#sky)"/></g>
+            </svg>
+            """);
+        Assert.Empty(Build());
+        using (var content = new ContentStore(temp["out"]))
+            Assert.Equal([true, true, false, false, false], new[] { "dot", "spill", "faded", "busy", "shaded" }.Select(name => content.Sprite("marks/" + name)!.IsFlat));
+
+        using var pack = new ContentPack(temp["out"] + "/art.pack");
+        foreach (var (name, left) in new[] { ("dot", 0), ("spill", 20) })
+        {
+            using var picture = SKPicture.Deserialize(pack.Read("art/marks/" + name));
+            using var surface = SKSurface.Create(new SKImageInfo(200, 40, SKColorType.Alpha8));
+            surface.Canvas.Scale(2);
+            surface.Canvas.DrawPicture(picture);
+            using var pixels = surface.PeekPixels();
+            var alpha = pixels.GetPixelSpan<byte>();
+            int inside = 0, outside = 0;
+            for (int i = 0; i < alpha.Length; i++)
+                (inside, outside) = alpha[i] == 0 ? (inside, outside) : (i % 200) / 2 >= left && (i % 200) / 2 < left + 20 ? (inside + 1, outside) : (inside, outside + 1);
+            Assert.True(inside > 300 && outside == 0, $"{name}: {inside} pixels of ink within the frame, {outside} past it");
+        }
     }
 
     [Fact]

@@ -61,6 +61,51 @@ public sealed class DrawingTests
         }
     }
 
+    /// <summary>In memory a flat drawing is drawn from its shapes where it can be, and must look as its pixels would.</summary>
+    [Theory]
+    [InlineData(30, 1.7f, false, 1)]
+    [InlineData(-8, 0.6f, false, 1)]
+    [InlineData(30, 1.7f, true, 1)]
+    [InlineData(30, 1.7f, false, 0.5f)]
+    public void AFlatDrawingLooksAsItsPixelsWouldTurnedScaledTintedOrFaded(float degrees, float scale, bool silhouette, float alpha)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(50, 20, 120, 80));
+        using (var paint = new SKPaint { IsAntialias = true, Color = Palette.Red })
+        {
+            canvas.DrawCircle(90, 60, 35, paint);
+            (paint.Color, paint.Style, paint.StrokeWidth) = (Palette.Blue, SKPaintStyle.Stroke, 6);
+            canvas.DrawLine(60, 90, 160, 30, paint);
+        }
+
+        using var drawing = recorder.EndRecording();
+        using var test = new BareStage();
+        test.Root.Plate(2000, 2000, Palette.Sky, radius: 0).On(Layer.Background);
+        using var shapes = Drawn(new VectorSprite("shapes", drawing) { IsFlat = true });
+        using var pixels = Drawn(new VectorSprite("pixels", drawing));
+
+        int inked = 0, unlike = 0;
+        for (int i = 0; i < pixels.Pixels.Length; i++)
+        {
+            var (a, b) = (pixels.Pixels[i], shapes.Pixels[i]);
+            inked += a != Palette.Sky ? 1 : 0;
+            unlike += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 24 ? 1 : 0;
+        }
+
+        Assert.True(inked > 1_000, $"{inked} pixels show the drawing");
+        Assert.True(unlike < inked / 50, $"{unlike} of {inked} pixels differ");
+
+        Texture Drawn(VectorSprite sprite)
+        {
+            var node = test.Root.Child().Scaled(scale).Turned(degrees).With(n => n.Alpha = alpha).Picture(sprite, 120, 80).At(10, -5);
+            if (silhouette)
+                node.Tinted(Palette.Violet).Get<SpriteRenderer>().Look = Look.Silhouette;
+            var picture = test.Picture();
+            node.Parent!.Destroy();
+            return picture;
+        }
+    }
+
     [Fact]
     public void OnlyAChangeAsksForANewFrame()
     {
