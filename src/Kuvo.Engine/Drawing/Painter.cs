@@ -51,9 +51,10 @@ public sealed class Painter : IDisposable
         Canvas.Scale(1, -1);
         var visible = SKRect.Intersect(wanted, Raster.Map(Canvas.LocalClipBounds, place, wanted));
 
-        // In memory a flat drawing is drawn from its shapes, unless a layer would be needed to tint it or fade it as a whole.
+        // In memory a flat drawing that is turned is drawn from its shapes, since its pixels would have to be resampled one by one;
+        // not where a layer would be needed to tint it or to fade it as a whole.
         if (visible is { Width: > 0, Height: > 0 } && sprite is VectorSprite { IsFlat: true } drawing && Textures.IsInMemory
-            && part is null && look == Look.Normal && tint == SKColors.White && alpha >= 1)
+            && part is null && look == Look.Normal && tint == SKColors.White && alpha >= 1 && Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 })
         {
             drawing.DrawShapes(Canvas, place);
         }

@@ -11,8 +11,8 @@ public sealed class VectorSprite(string name, SKPicture picture) : Sprite(name)
     public SKRect Frame => picture.CullRect;
 
     /// <summary>
-    /// Whether the drawing is a few shapes in flat colours that stay within its frame: turned or scaled in the processor's
-    /// memory, it is drawn sooner from its shapes than by resampling its pixels.
+    /// Whether the drawing is a few shapes in flat colours that stay within its frame: turned in the processor's memory, it is
+    /// drawn sooner from its shapes than by resampling its pixels.
     /// </summary>
     public bool IsFlat { get; init; }
 

@@ -61,7 +61,7 @@ public sealed class DrawingTests
         }
     }
 
-    /// <summary>In memory a flat drawing is drawn from its shapes where it can be, and must look as its pixels would.</summary>
+    /// <summary>In memory a turned flat drawing is drawn from its shapes where it can be, and must look as its pixels would.</summary>
     [Theory]
     [InlineData(30, 1.7f, false, 1)]
     [InlineData(-8, 0.6f, false, 1)]

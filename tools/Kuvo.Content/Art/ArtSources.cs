@@ -108,7 +108,7 @@ public sealed class ArtSources
 
     /// <summary>
     /// Whether a drawing is a few shapes in flat colours: the app may draw such a one from its shapes, which where a picture is
-    /// turned or scaled costs the processor less than resampling its pixels.
+    /// turned costs the processor less than resampling its pixels.
     /// </summary>
     static bool IsFlat(XElement svg)
     {
