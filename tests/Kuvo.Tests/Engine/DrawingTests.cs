@@ -39,14 +39,7 @@ public sealed class DrawingTests
         Assert.Same(Art.Joined(parts), Art.Joined(parts));
 
         // Only the soft edges where the parts overlap may blend a little differently.
-        int inked = 0, unlike = 0;
-        for (int i = 0; i < apart.Pixels.Length; i++)
-        {
-            var (a, b) = (apart.Pixels[i], joined.Pixels[i]);
-            inked += a != Palette.Sky ? 1 : 0;
-            unlike += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 24 ? 1 : 0;
-        }
-
+        var (inked, unlike) = Unlike(apart, joined, Palette.Sky);
         Assert.True(inked > 10_000, $"{inked} pixels show the head");
         Assert.True(unlike < inked / 100, $"{unlike} of {inked} pixels differ");
 
@@ -84,14 +77,7 @@ public sealed class DrawingTests
         using var shapes = Drawn(new VectorSprite("shapes", drawing) { IsFlat = true });
         using var pixels = Drawn(new VectorSprite("pixels", drawing));
 
-        int inked = 0, unlike = 0;
-        for (int i = 0; i < pixels.Pixels.Length; i++)
-        {
-            var (a, b) = (pixels.Pixels[i], shapes.Pixels[i]);
-            inked += a != Palette.Sky ? 1 : 0;
-            unlike += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 24 ? 1 : 0;
-        }
-
+        var (inked, unlike) = Unlike(pixels, shapes, Palette.Sky);
         Assert.True(inked > 1_000, $"{inked} pixels show the drawing");
         Assert.True(unlike < inked / 50, $"{unlike} of {inked} pixels differ");
 
@@ -326,5 +312,19 @@ public sealed class DrawingTests
         }
 
         return true;
+    }
+
+    /// <summary>The pixels of the expected picture that are not its background, and those of them that the other shows clearly otherwise.</summary>
+    static (int Inked, int Unlike) Unlike(Texture expected, Texture actual, Color background)
+    {
+        int inked = 0, unlike = 0;
+        for (int i = 0; i < expected.Pixels.Length; i++)
+        {
+            var (a, b) = (expected.Pixels[i], actual.Pixels[i]);
+            inked += a != background ? 1 : 0;
+            unlike += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 24 ? 1 : 0;
+        }
+
+        return (inked, unlike);
     }
 }
