@@ -64,7 +64,7 @@ public sealed class ArtSources
         }
 
         string svg = $"""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 128 128" width="{SetPictureSize}" height="{SetPictureSize}">{picture.GetProperty("body").GetString()}</svg>""";
-        Add(SetPrefix + name, file, line, svg, SKRect.Create(SetPictureSize, SetPictureSize));
+        Add(SetPrefix + name, file, line, svg, XElement.Parse(svg), SKRect.Create(SetPictureSize, SetPictureSize));
     }
 
     /// <summary>
@@ -135,9 +135,9 @@ public sealed class ArtSources
 
     static int LineOf(XElement element) => ((IXmlLineInfo)element).LineNumber;
 
-    void Add(string name, string file, int line, string svg, SKRect frame)
+    void Add(string name, string file, int line, string svg, XElement parsed, SKRect frame)
     {
-        bool isFlat = IsFlat(XElement.Parse(svg));
+        bool isFlat = IsFlat(parsed);
         if (isFlat)
             flat.Add(name);
         else
@@ -203,6 +203,6 @@ public sealed class ArtSources
         svg.SetAttributeValue("viewBox", box);
         svg.SetAttributeValue("width", width);
         svg.SetAttributeValue("height", height);
-        Add(name, file, LineOf(owner), svg.ToString(), SKRect.Create(x, y, width, height));
+        Add(name, file, LineOf(owner), svg.ToString(), svg, SKRect.Create(x, y, width, height));
     }
 }
